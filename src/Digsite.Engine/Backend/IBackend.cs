@@ -1,0 +1,52 @@
+using System.Numerics;
+
+namespace Digsite.Engine;
+
+/// <summary>Everything the engine needs from a platform: drawing, sound, pictures, input and the OS.</summary>
+public interface IBackend
+{
+    IGraphics Graphics { get; }
+    IAudioBackend Audio { get; }
+    ITextureLoader Textures { get; }
+    IPlatformServices Platform { get; }
+    IInputSource Input { get; }
+}
+
+/// <summary>
+/// Draws in canvas units (1080 × 2240, y up, origin bottom-left); the backend maps them onto its pixels.
+/// </summary>
+public interface IGraphics
+{
+    void BeginFrame(Color clear);
+    /// <summary>A texture region; <paramref name="pivot"/> (0..1 of the size) sits at <paramref name="position"/>.</summary>
+    void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint);
+    void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint);
+    void DrawRect(Rect dest, Color color);
+    /// <summary>One line of text; <paramref name="topLeft"/> is the top-left corner of the line.</summary>
+    void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold);
+    /// <summary>Width of one line of text at a size, in canvas units.</summary>
+    float MeasureText(string text, float size);
+    void PushClip(Rect rect);
+    void PopClip();
+    void EndFrame();
+    /// <summary>Makes sure the font has glyphs for every character of these texts.</summary>
+    void RequireGlyphs(string text);
+}
+
+/// <summary>The state of the pointer and keys at the start of a frame.</summary>
+public struct InputFrame
+{
+    /// <summary>Pointer position in canvas units.</summary>
+    public Vector2 pointer;
+    public bool pointerHeld;
+    public float wheel;
+    /// <summary>Backspace went down this frame.</summary>
+    public bool backKeyDown;
+    /// <summary>Escape came up this frame.</summary>
+    public bool escapeUp;
+}
+
+public interface IInputSource
+{
+    void Poll(ref InputFrame frame);
+}

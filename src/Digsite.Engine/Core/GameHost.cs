@@ -1,0 +1,77 @@
+namespace Digsite.Engine;
+
+/// <summary>
+/// Owns the frame loop over a backend. A frame: clock, input, first updates, updates, timed sequences, scene switch,
+/// drawing. Window hosts feed it the real frame time; the headless host steps it by a fixed amount.
+/// </summary>
+public sealed class GameHost
+{
+    readonly IBackend backend;
+    InputFrame input;
+
+    public Renderer Renderer { get; }
+    public InputRouter Input { get; } = new();
+    public bool QuitRequested => quit;
+    bool quit;
+
+    /// <summary>Set false to skip drawing (simulations that only need the rules).</summary>
+    public bool DrawFrames { get; set; } = true;
+
+    public GameHost(IBackend backend)
+    {
+        this.backend = backend;
+        Platform.Services = new QuitWatcher(backend.Platform, () => quit = true);
+        Engine.Audio.Backend = backend.Audio;
+        Resources.Textures = backend.Textures;
+        Renderer = new Renderer(backend.Graphics);
+        SceneManager.SceneLoaded += _ => Input.Reset();
+    }
+
+    /// <summary>Forgets every scene, sequence and clock value (a fresh run in the same process, as tests need).</summary>
+    public static void ResetEngineState()
+    {
+        Sequences.Clear();
+        SceneManager.Reset();
+        Time.Reset();
+        Camera.Reset();
+    }
+
+    public void Boot(string sceneName) => SceneManager.LoadNow(sceneName);
+
+    public IGraphics Graphics => backend.Graphics;
+
+    public void Frame(float dt)
+    {
+        Time.Advance(dt);
+        backend.Input.Poll(ref input);
+        Input.Process(input);
+        Scene? scene = Scene.Current;
+        if (scene != null)
+        {
+            scene.RunStarts();
+            scene.RunUpdates();
+        }
+        Sequences.StepAll();
+        backend.Audio.Update();
+        SceneManager.ApplyPending();
+        scene = Scene.Current;
+        if (scene != null)
+        {
+            // Objects made during this frame get their first update next frame; starts run before drawing so
+            // that they are drawn already set up.
+            scene.RunStarts();
+            if (DrawFrames) Renderer.Draw(scene);
+        }
+    }
+
+    sealed class QuitWatcher : IPlatformServices
+    {
+        readonly IPlatformServices inner;
+        readonly Action onQuit;
+        public QuitWatcher(IPlatformServices inner, Action onQuit) { this.inner = inner; this.onQuit = onQuit; }
+        public string GetClipboard() => inner.GetClipboard();
+        public void SetClipboard(string text) => inner.SetClipboard(text);
+        public void OpenUrl(string url) => inner.OpenUrl(url);
+        public void Quit() { inner.Quit(); onQuit(); }
+    }
+}

@@ -1,0 +1,293 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace Digsite.Engine;
+
+/// <summary>
+/// Draws a scene: world sprites and texts sorted by order (sorting groups as units), then each canvas in tree order,
+/// clipped by masks. Reuses its buffers, so a steady frame allocates nothing.
+/// </summary>
+public sealed class Renderer
+{
+    struct WorldItem
+    {
+        public int primary, secondary, group, sequence;
+        public Component item;
+        public Matrix3x2 matrix;
+    }
+
+    sealed class ItemOrder : IComparer<WorldItem>
+    {
+        public int Compare(WorldItem a, WorldItem b)
+        {
+            int c = a.primary.CompareTo(b.primary);
+            if (c != 0) return c;
+            c = a.group.CompareTo(b.group);
+            if (c != 0) return c;
+            c = a.secondary.CompareTo(b.secondary);
+            return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        }
+    }
+
+    readonly IGraphics g;
+    readonly List<WorldItem> items = new();
+    readonly List<Node> canvases = new();
+    readonly ItemOrder order = new();
+    readonly ConditionalWeakTable<Component, TextLayout> layouts = new();
+    int sequence;
+    int groupIds;
+    readonly Dictionary<SortingGroup, int> groupIdOf = new();
+
+    public Renderer(IGraphics graphics) { g = graphics; }
+
+    public int LastItemCount { get; private set; }
+
+    public void Draw(Scene scene)
+    {
+        g.BeginFrame(Camera.background);
+        items.Clear();
+        canvases.Clear();
+        sequence = 0;
+        var roots = scene.Roots;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            Node r = roots[i];
+            if (r.GetComponent<Canvas>() != null) { canvases.Add(r); continue; }
+            Collect(r, Matrix3x2.Identity, null);
+        }
+        items.Sort(order);
+        foreach (WorldItem it in items) DrawWorld(it);
+        // Canvases: lower orders first; equal orders keep scene order.
+        for (int pass = 0; pass < canvases.Count; pass++)
+        {
+            Node? best = null;
+            int bestOrder = int.MaxValue;
+            foreach (Node c in canvases)
+            {
+                int o = c.GetComponent<Canvas>()!.sortingOrder;
+                if (o < bestOrder) { bestOrder = o; best = c; }
+            }
+            if (best == null) break;
+            canvases.Remove(best);
+            pass--;
+            DrawCanvasNode(best, Matrix3x2.Identity);
+        }
+        LastItemCount = items.Count;
+        g.EndFrame();
+    }
+
+    void Collect(Node n, Matrix3x2 parent, SortingGroup? group)
+    {
+        if (!n.activeSelf) return;
+        Matrix3x2 m = n.LocalMatrix * parent;
+        var comps = n.Components;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            if (c is SortingGroup sg && sg.enabled) group = sg;
+        }
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            int own;
+            if (c is SpriteRenderer sr) { if (!sr.enabled || sr.sprite == null || sr.color.a <= 0) continue; own = sr.sortingOrder; }
+            else if (c is WorldText wt) { if (!wt.enabled || wt.text.Length == 0) continue; own = wt.sortingOrder; }
+            else continue;
+            var item = new WorldItem { item = c, matrix = m, sequence = sequence++ };
+            if (group != null)
+            {
+                item.primary = group.sortingOrder;
+                item.secondary = own;
+                item.group = GroupId(group);
+            }
+            else
+            {
+                item.primary = own;
+                item.group = 0;
+            }
+            items.Add(item);
+        }
+        var kids = n.Children;
+        for (int i = 0; i < kids.Count; i++) Collect(kids[i], m, group);
+    }
+
+    int GroupId(SortingGroup sg)
+    {
+        if (!groupIdOf.TryGetValue(sg, out int id))
+        {
+            id = ++groupIds;
+            groupIdOf[sg] = id;
+        }
+        return id;
+    }
+
+    static void Decompose(Matrix3x2 m, out Vector2 pos, out Vector2 scale, out float rotation)
+    {
+        pos = m.Translation;
+        float sx = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
+        float sy = MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22);
+        float det = m.M11 * m.M22 - m.M12 * m.M21;
+        if (det < 0) sy = -sy;
+        rotation = MathF.Atan2(m.M12, m.M11) * 180f / MathF.PI;
+        scale = new Vector2(sx, sy);
+    }
+
+    void DrawWorld(WorldItem it)
+    {
+        Decompose(it.matrix, out Vector2 wpos, out Vector2 scale, out float rot);
+        Vector2 pos = Camera.WorldToCanvas(wpos);
+        if (it.item is SpriteRenderer sr)
+        {
+            Sprite sp = sr.sprite!;
+            Vector2 size = sr.drawSize * Camera.CanvasUnitsPerWorldUnit;
+            size = new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
+            bool fx = sr.flipX ^ (scale.X < 0), fy = sr.flipY ^ (scale.Y < 0);
+            if (sp.border != Vector4.Zero)
+            {
+                g.DrawNineSlice(sp.texture, sp.rect, sp.border, 1f, new Rect(pos.X - sp.pivot.X * size.X, pos.Y - sp.pivot.Y * size.Y, size.X, size.Y), sr.color);
+                return;
+            }
+            g.DrawSprite(sp.texture, sp.rect, pos, size, sp.pivot, rot, fx, fy, sr.color);
+        }
+        else if (it.item is WorldText wt)
+        {
+            float size = wt.fontSize * Camera.CanvasUnitsPerWorldUnit * MathF.Abs(scale.Y);
+            float width = wt.maxWidth * Camera.CanvasUnitsPerWorldUnit * MathF.Abs(scale.X);
+            TextLayout layout = layouts.GetValue(wt, static _ => new TextLayout());
+            layout.Update(g, wt.text, width, 0, size, wt.maxWidth > 0, false, 1.15f);
+            float total = layout.lines.Count * size * 1.15f;
+            DrawLines(layout, pos.X - width / 2, pos.X + width / 2, pos.Y + total / 2, size, wt.alignment, wt.color, wt.bold, wt.outlineColor, width <= 0 ? pos.X : float.NaN);
+        }
+    }
+
+    void DrawLines(TextLayout layout, float left, float right, float top, float size, TextAlign align, Color color, bool bold, Color outline, float centreX)
+    {
+        float y = top;
+        foreach (string line in layout.lines)
+        {
+            float w = g.MeasureText(line, size);
+            float x = !float.IsNaN(centreX)
+                ? align switch { TextAlign.Left => centreX, TextAlign.Right => centreX - w, _ => centreX - w / 2 }
+                : align switch { TextAlign.Left => left, TextAlign.Right => right - w, _ => (left + right - w) / 2 };
+            if (outline.a > 0)
+            {
+                float o = MathF.Max(1.5f, size * 0.06f);
+                g.DrawText(line, new Vector2(x - o, y), size, outline, bold);
+                g.DrawText(line, new Vector2(x + o, y), size, outline, bold);
+                g.DrawText(line, new Vector2(x, y - o), size, outline, bold);
+                g.DrawText(line, new Vector2(x, y + o), size, outline, bold);
+            }
+            g.DrawText(line, new Vector2(x, y), size, color, bold);
+            y -= size * 1.15f;
+        }
+    }
+
+    void DrawCanvasNode(Node n, Matrix3x2 parent)
+    {
+        if (!n.activeSelf) return;
+        Matrix3x2 m = n.LocalMatrix * parent;
+        RectTransform? rt = n.rectTransform;
+        bool clipped = false;
+        if (rt != null)
+        {
+            Decompose(m, out Vector2 pos, out Vector2 scale, out float rot);
+            Rect r = rt.rect;
+            var comps = n.Components;
+            for (int i = 0; i < comps.Count; i++)
+            {
+                Component c = comps[i];
+                if (!c.enabled) continue;
+                if (c is RectMask)
+                {
+                    g.PushClip(AxisRect(m, r));
+                    clipped = true;
+                }
+                else if (c is Image img) DrawImage(img, m, r, pos, scale, rot);
+                else if (c is Label lb) DrawLabel(lb, m, r, scale);
+            }
+        }
+        var kids = n.Children;
+        for (int i = 0; i < kids.Count; i++) DrawCanvasNode(kids[i], m);
+        if (clipped) g.PopClip();
+    }
+
+    static Rect AxisRect(Matrix3x2 m, Rect r)
+    {
+        Vector2 a = Vector2.Transform(new Vector2(r.x, r.y), m);
+        Vector2 b = Vector2.Transform(new Vector2(r.xMax, r.yMax), m);
+        return new Rect(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
+    }
+
+    void DrawImage(Image img, Matrix3x2 m, Rect r, Vector2 pos, Vector2 scale, float rot)
+    {
+        if (img.color.a <= 0) return;
+        Sprite? sp = img.sprite;
+        Vector2 size = new(r.width * MathF.Abs(scale.X), r.height * MathF.Abs(scale.Y));
+        // The pivot of the rectangle is where the node sits.
+        Vector2 pv = new(r.width == 0 ? 0.5f : -r.x / r.width, r.height == 0 ? 0.5f : -r.y / r.height);
+        if (sp == null)
+        {
+            g.DrawRect(AxisRect(m, r), img.color);
+            return;
+        }
+        if (img.type == ImageType.Sliced && sp.border != Vector4.Zero)
+        {
+            g.DrawNineSlice(sp.texture, sp.rect, sp.border, img.borderScale * MathF.Abs(scale.Y), AxisRect(m, r), img.color);
+            return;
+        }
+        if (img.preserveAspect && sp.rect.width > 0 && sp.rect.height > 0)
+        {
+            float k = MathF.Min(size.X / sp.rect.width, size.Y / sp.rect.height);
+            Vector2 fitted = new(sp.rect.width * k, sp.rect.height * k);
+            // Centre the fitted picture inside the rectangle.
+            Vector2 centre = Vector2.Transform(new Vector2(r.x + r.width / 2, r.y + r.height / 2), m);
+            g.DrawSprite(sp.texture, sp.rect, centre, fitted, new Vector2(0.5f, 0.5f), rot, scale.X < 0, scale.Y < 0, img.color);
+            return;
+        }
+        if (img.type == ImageType.Filled)
+        {
+            float f = Math.Clamp(img.fillAmount, 0f, 1f);
+            if (f <= 0) return;
+            Rect src = new(sp.rect.x, sp.rect.y, sp.rect.width * f, sp.rect.height);
+            Vector2 left = Vector2.Transform(new Vector2(r.x, r.y + r.height / 2), m);
+            g.DrawSprite(sp.texture, src, left, new Vector2(size.X * f, size.Y), new Vector2(0, 0.5f), rot, false, false, img.color);
+            return;
+        }
+        g.DrawSprite(sp.texture, sp.rect, pos, size, pv, rot, scale.X < 0, scale.Y < 0, img.color);
+    }
+
+    void DrawLabel(Label lb, Matrix3x2 m, Rect r, Vector2 scale)
+    {
+        if (lb.text.Length == 0 || lb.color.a <= 0) return;
+        Rect box = AxisRect(m, r);
+        float size = lb.fontSize * MathF.Abs(scale.Y);
+        TextLayout layout = layouts.GetValue(lb, static _ => new TextLayout());
+        layout.Update(g, lb.text, box.width, box.height, size, lb.wrap, lb.shrinkToFit, lb.lineSpacing);
+        float s = layout.fittedSize;
+        float total = layout.lines.Count * s * lb.lineSpacing;
+        float top = lb.verticalAlignment switch
+        {
+            VerticalAlign.Top => box.yMax,
+            VerticalAlign.Bottom => box.y + total,
+            _ => box.y + (box.height + total) / 2,
+        };
+        // Centre each line's glyph box within its line height.
+        top -= (s * lb.lineSpacing - s) / 2;
+        float y = top;
+        foreach (string line in layout.lines)
+        {
+            float w = g.MeasureText(line, s);
+            float x = lb.alignment switch { TextAlign.Left => box.x, TextAlign.Right => box.xMax - w, _ => box.x + (box.width - w) / 2 };
+            if (lb.outlineColor.a > 0)
+            {
+                float o = MathF.Max(2f, s * 0.06f);
+                g.DrawText(line, new Vector2(x - o, y), s, lb.outlineColor, lb.bold);
+                g.DrawText(line, new Vector2(x + o, y), s, lb.outlineColor, lb.bold);
+                g.DrawText(line, new Vector2(x, y - o), s, lb.outlineColor, lb.bold);
+                g.DrawText(line, new Vector2(x, y + o), s, lb.outlineColor, lb.bold);
+            }
+            g.DrawText(line, new Vector2(x, y), s, lb.color, lb.bold);
+            y -= s * lb.lineSpacing;
+        }
+    }
+}

@@ -1,0 +1,170 @@
+using System.Text;
+
+namespace Digsite.Engine;
+
+/// <summary>Loads the texture files the backend can show.</summary>
+public interface ITextureLoader
+{
+    /// <summary>Loads a picture file; null when it is missing or unreadable.</summary>
+    Texture? Load(string file, string resourcePath);
+}
+
+/// <summary>
+/// Everything the game loads by resource path ("images/egg", "gdata", "sounds/pickup"), from the assets folder,
+/// each file once. A missing resource gives null and the game goes on.
+/// </summary>
+public static class Resources
+{
+    static string? root;
+    static readonly Dictionary<string, Texture?> textures = new();
+    static readonly Dictionary<string, Sprite?> sprites = new();
+    static readonly Dictionary<string, AudioClip?> sounds = new();
+    static readonly Dictionary<string, Sprite[]> frameSets = new();
+    static readonly Dictionary<string, string?> texts = new();
+
+    internal static ITextureLoader Textures { get; set; } = new HeaderOnlyTextureLoader();
+
+    /// <summary>Paths asked for and not found, for the content checks and the log.</summary>
+    public static HashSet<string> Missing { get; } = new();
+
+    /// <summary>The assets folder: DIGSITE_ASSETS, else an "assets" folder beside the program or above it.</summary>
+    public static string Root
+    {
+        get => root ??= FindRoot();
+        set { root = value; ClearCache(); }
+    }
+
+    static string FindRoot()
+    {
+        string? env = Environment.GetEnvironmentVariable("DIGSITE_ASSETS");
+        if (!string.IsNullOrEmpty(env)) return env;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "gdata.json")) || File.Exists(Path.Combine(candidate, "texts.txt")))
+                return candidate;
+        }
+        return Path.Combine(AppContext.BaseDirectory, "assets");
+    }
+
+    public static string FileFor(string path, string extension) =>
+        Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + extension);
+
+    public static void ClearCache()
+    {
+        textures.Clear(); sprites.Clear(); sounds.Clear(); frameSets.Clear(); texts.Clear(); Missing.Clear();
+    }
+
+    /// <summary>A text resource: "gdata" is gdata.json, "texts" is texts.txt, others path.txt or path.json.</summary>
+    public static string? LoadText(string path)
+    {
+        if (texts.TryGetValue(path, out string? cached)) return cached;
+        string? found = null;
+        foreach (string ext in new[] { ".json", ".txt", "" })
+        {
+            string f = FileFor(path, ext);
+            if (File.Exists(f)) { found = File.ReadAllText(f, new UTF8Encoding(false)); break; }
+        }
+        if (found == null) Missing.Add(path);
+        texts[path] = found;
+        return found;
+    }
+
+    /// <summary>The file a text resource comes from (for messages), or null.</summary>
+    public static string? TextFile(string path)
+    {
+        foreach (string ext in new[] { ".json", ".txt", "" })
+        {
+            string f = FileFor(path, ext);
+            if (File.Exists(f)) return f;
+        }
+        return null;
+    }
+
+    public static Texture? LoadTexture(string path)
+    {
+        if (textures.TryGetValue(path, out Texture? t)) return t;
+        t = Textures.Load(FileFor(path, ".png"), path);
+        if (t == null) Missing.Add(path);
+        textures[path] = t;
+        return t;
+    }
+
+    /// <summary>The picture at a path as a sprite (pivot at the centre, 100 pixels per world unit).</summary>
+    public static Sprite? LoadSprite(string path)
+    {
+        if (sprites.TryGetValue(path, out Sprite? s)) return s;
+        Texture? t = LoadTexture(path);
+        s = t == null ? null : new Sprite(t, name: Path.GetFileName(path));
+        sprites[path] = s;
+        return s;
+    }
+
+    /// <summary>A nine-slice frame: the border (pixels on every side) keeps its size, the middle stretches.</summary>
+    public static Sprite? LoadSliced(string path, float border)
+    {
+        string key = path + "#sliced" + border;
+        if (sprites.TryGetValue(key, out Sprite? s)) return s;
+        s = LoadSprite(path)?.Sliced(border, border, border, border);
+        sprites[key] = s;
+        return s;
+    }
+
+    /// <summary>All pictures in a folder, ordered by file name ("tiles/Frames0" → its frames).</summary>
+    public static Sprite[] LoadAll(string folder)
+    {
+        if (frameSets.TryGetValue(folder, out Sprite[]? set)) return set;
+        string dir = Path.Combine(Root, folder.Replace('/', Path.DirectorySeparatorChar));
+        var list = new List<Sprite>();
+        if (Directory.Exists(dir))
+        {
+            foreach (string f in Directory.GetFiles(dir, "*.png").OrderBy(f => f, StringComparer.Ordinal))
+            {
+                Sprite? sp = LoadSprite(folder + "/" + Path.GetFileNameWithoutExtension(f));
+                if (sp != null) list.Add(sp);
+            }
+        }
+        else Missing.Add(folder);
+        set = list.ToArray();
+        frameSets[folder] = set;
+        return set;
+    }
+
+    public static VideoClip LoadVideo(string folder, float framesPerSecond = 12f) => new(folder, LoadAll(folder), framesPerSecond);
+
+    public static AudioClip? LoadAudio(string path)
+    {
+        if (sounds.TryGetValue(path, out AudioClip? c)) return c;
+        string file = FileFor(path, ".wav");
+        if (!File.Exists(file)) file = FileFor(path, ".ogg");
+        c = Audio.Backend.Load(file, path);
+        if (c == null) Missing.Add(path);
+        sounds[path] = c;
+        return c;
+    }
+}
+
+/// <summary>Reads only a PNG's size, for hosts that draw nothing.</summary>
+public sealed class HeaderOnlyTextureLoader : ITextureLoader
+{
+    int next;
+
+    public Texture? Load(string file, string resourcePath)
+    {
+        if (!File.Exists(file)) return null;
+        try
+        {
+            Span<byte> head = stackalloc byte[24];
+            using FileStream fs = File.OpenRead(file);
+            if (fs.Read(head) < 24) return null;
+            if (head[0] != 0x89 || head[1] != (byte)'P') return null;
+            int w = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
+            int h = (head[20] << 24) | (head[21] << 16) | (head[22] << 8) | head[23];
+            return new Texture(++next, w, h, resourcePath);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,51 @@
+using System.Text.Json.Serialization;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// One baby species: the catalogue's entry, which after start-up is the player's own record of it.
+/// </summary>
+public class BabyInfo
+{
+    public string name = "";
+    public BabySkill babySkill;
+    public MoveType moveType;
+    public int count;
+    public long lastFeedTime;
+    public long lastUseTime = long.MinValue;
+
+    public BabyInfo()
+    {
+    }
+
+    public BabyInfo(string name, BabySkill babySkill)
+    {
+        this.name = name;
+        this.babySkill = babySkill;
+    }
+
+    // Lower-case like the record's fields, since the park and dig code read them as such.
+#pragma warning disable IDE1006
+    /// <summary>Fed less than <see cref="Manager.babyFeedInterval"/> seconds ago.</summary>
+    [JsonIgnore]
+    public bool isAwake => IsAwakeAt(MyUtils.NowTime());
+
+    /// <summary>Charge of the skill, 0 to 1.</summary>
+    [JsonIgnore]
+    public float percent => PercentAt(MyUtils.NowTime());
+#pragma warning restore IDE1006
+
+    // Written as a comparison against now so that a far-off feed time cannot overflow.
+    public bool IsAwakeAt(long now) => lastFeedTime > now - Manager.babyFeedInterval;
+
+    public float PercentAt(long now)
+    {
+        if (lastUseTime == long.MinValue)
+            return 1f;
+        // A species without a skill has nothing to recharge.
+        if (!Manager.babySleeps.TryGetValue(babySkill, out float baseSleep))
+            return 1f;
+        float period = Math.Clamp(baseSleep * (1.2f - 0.2f * count), 20f, 300f);
+        return (float)Math.Clamp(((double)now - lastUseTime) / period, 0.0, 1.0);
+    }
+}

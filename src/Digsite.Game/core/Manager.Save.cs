@@ -1,0 +1,75 @@
+namespace Digsite.Game;
+
+// The player record on disk.
+public partial class Manager
+{
+    bool saveFailureNoticed;
+
+    /// <summary>
+    /// Raised the first time in a run that a save cannot be written (the header shows "Notice/SaveFailed"). The
+    /// record stays in memory and the next save tries again.
+    /// </summary>
+    public event Action? SaveFailed;
+
+    /// <summary>Whether the last save that had something to write failed.</summary>
+    public bool LastSaveFailed { get; private set; }
+
+    /// <summary>Where an unreadable save was moved to at start-up, if one was.</summary>
+    public string? KeptAsidePath { get; private set; }
+
+    /// <summary>Reads the save, or makes a new record when there is none or it cannot be read.</summary>
+    public UserData Load()
+    {
+        SaveFile.Outcome outcome = SaveFile.TryRead(idataPath, Cipher, out UserData? record, out _);
+        if (outcome == SaveFile.Outcome.Unreadable)
+            KeptAsidePath = SaveFile.KeepAside(idataPath, MyUtils.NowTime());
+        ud = record ?? new UserData();
+        return ud;
+    }
+
+    /// <summary>Writes the record unless its text is the one last written.</summary>
+    public void SaveData()
+    {
+        if (string.IsNullOrEmpty(ud.userId))
+            ud.userId = userId;
+        string text = RecordJson.Write(ud);
+        int hash = TextHash(text);
+        if (hash == lastHashCode)
+            return;
+        try
+        {
+            SaveFile.Write(idataPath, Cipher, text);
+            lastHashCode = hash;
+            LastSaveFailed = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // lastHashCode stays, so the next save writes again.
+            LastSaveFailed = true;
+            NoticeSaveFailure();
+        }
+    }
+
+    SaveCipher Cipher => iAes ??= new SaveCipher(key);
+
+    void NoticeSaveFailure()
+    {
+        // Held back until someone listens, so the player does hear of it once.
+        if (saveFailureNoticed || SaveFailed is null)
+            return;
+        saveFailureNoticed = true;
+        SaveFailed();
+    }
+
+    /// <summary>32-bit FNV-1a over the UTF-16 code units: fixed across runs, unlike string.GetHashCode.</summary>
+    internal static int TextHash(string text)
+    {
+        uint hash = 2166136261;
+        foreach (char c in text)
+        {
+            hash ^= c;
+            hash *= 16777619;
+        }
+        return unchecked((int)hash);
+    }
+}

@@ -1,0 +1,35 @@
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+// The translation table.
+public partial class Manager
+{
+    public const string TextsResource = "texts";
+
+    /// <summary>Builds <see cref="texts"/> and settles <see cref="localeString"/> from the desktop's language.</summary>
+    /// <exception cref="TranslationException">The table is malformed.</exception>
+    public void LoadTranslations()
+    {
+        string code = LanguageCode.FromDevice(Platform.DeviceLanguage);
+        string? text = Resources.LoadText(TextsResource);
+        // Without a table every label shows its key: ugly, but the game is still playable.
+        TranslationTable table = text is null
+            ? TranslationTable.Empty()
+            : TranslationTable.Parse(text, Resources.TextFile(TextsResource) ?? TextsResource);
+        localeString = table.Languages.Contains(code) ? code : LanguageCode.Fallback;
+        texts = table.Texts;
+    }
+
+    /// <summary>The text of <paramref name="key"/> in the current language; the key itself when the table has none.</summary>
+    public string GetText(string key)
+        => texts.TryGetValue(key, out Dictionary<string, string>? row) && row.TryGetValue(localeString, out string? text)
+            ? text
+            : key;
+
+    /// <summary>Message keys are fetched by code; every other key is a path that labels are filled from.</summary>
+    public static bool IsMessageKey(string key)
+        => key.StartsWith("Notice", StringComparison.Ordinal)
+           || key.StartsWith("Name", StringComparison.Ordinal)
+           || key.StartsWith("Voice", StringComparison.Ordinal);
+}

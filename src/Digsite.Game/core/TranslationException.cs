@@ -1,0 +1,15 @@
+namespace Digsite.Game;
+
+/// <summary>A line of the translation table breaks the table's rules.</summary>
+public sealed class TranslationException : StartupException
+{
+    public TranslationException(string file, int line, string fault)
+        : base(file, $"{file}:{line}: {fault}")
+    {
+        Line = line;
+        Fault = fault;
+    }
+
+    public int Line { get; }
+    public string Fault { get; }
+}

@@ -1,0 +1,81 @@
+using Digsite.ArtGen.Common;
+using SkiaSharp;
+
+namespace Digsite.ArtGen.Sprites;
+
+/// <summary>Buried prizes: a coin half in the dirt, five cut gems, an egg in its nest.</summary>
+internal static class Prizes
+{
+    public static void Generate(PngOut png)
+    {
+        png.Save("images/Coin_tile", 160, 160, CoinTile);
+        for (int i = 0; i < GemArt.Kinds.Length; i++)
+        {
+            var (cut, color) = GemArt.Kinds[i];
+            png.Save($"images/Gem{i}", 160, 160, c => GemArt.Draw(c, cut, color, 80, 78, 60));
+        }
+        png.Save("images/egg", 360, 360, c => Nest(c, 180, 160, 1f, 31));
+    }
+
+    static void CoinTile(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-14, 80, 80);
+        CoinArt.Draw(c, 80, 72, 58, 0.88f);
+        c.Restore();
+        Mound(c, new SKRect(14, 108, 146, 154), new Random(12));
+    }
+
+    /// <summary>A low heap of loose dirt with crumbs, covering whatever lies behind its top edge.</summary>
+    public static void Mound(SKCanvas c, SKRect r, Random rng)
+    {
+        var pts = new List<SKPoint> { new(r.Left, r.Bottom) };
+        for (int i = 0; i <= 8; i++)
+        {
+            float t = i / 8f;
+            float lift = MathF.Sin(MathF.PI * t) * r.Height * 0.75f + rng.Range(-4, 4);
+            pts.Add(new SKPoint(r.Left + r.Width * t, r.Bottom - r.Height * 0.2f - lift));
+        }
+        pts.Add(new SKPoint(r.Right, r.Bottom));
+        using var heap = Shapes.Smooth(pts, 0.8f);
+        Ink.Blob(c, heap, Palette.Loam, 3, 1.15f, 0.85f);
+        for (int i = 0; i < 7; i++)
+            TileArt.Pebble(c, rng.Range(r.Left + 16, r.Right - 16), rng.Range(r.Top + r.Height * 0.45f, r.Bottom - 8), rng.Range(3, 6),
+                Palette.Shade(Palette.Clay, rng.Range(0.9f, 1.15f)), rng);
+    }
+
+    /// <summary>An egg sitting in a ring of dirt and twigs; <paramref name="s"/> scales the whole thing.</summary>
+    public static void Nest(SKCanvas c, float cx, float cy, float s, int seed)
+    {
+        var rng = new Random(seed);
+        float ny = cy + 110 * s;
+        using var back = Shapes.Wobbly(cx, ny, 150 * s, 52 * s, 14, 0.06f, rng);
+        Ink.Shadow(c, back, 0, 10 * s, 10 * s, 90);
+        Ink.Blob(c, back, Palette.Shade(Palette.Loam, 0.85f), 3 * s);
+        using var hollow = Shapes.Oval(cx, ny - 6 * s, 112 * s, 30 * s);
+        using (var dark = Ink.Solid(Palette.DarkSoil)) c.DrawPath(hollow, dark);
+        EggArt.Draw(c, cx, cy, 100 * s, 132 * s, seed + 1);
+        // The front lip of the nest, with twigs poking out, covers the egg's bottom.
+        using var front = new SKPath();
+        front.MoveTo(cx - 150 * s, ny - 4 * s);
+        front.CubicTo(cx - 110 * s, ny - 22 * s, cx - 50 * s, ny - 30 * s, cx, ny - 30 * s);
+        front.CubicTo(cx + 50 * s, ny - 30 * s, cx + 110 * s, ny - 22 * s, cx + 150 * s, ny - 4 * s);
+        front.CubicTo(cx + 140 * s, ny + 50 * s, cx + 60 * s, ny + 62 * s, cx, ny + 62 * s);
+        front.CubicTo(cx - 60 * s, ny + 62 * s, cx - 140 * s, ny + 50 * s, cx - 150 * s, ny - 4 * s);
+        front.Close();
+        Ink.Blob(c, front, Palette.Loam, 3 * s, 1.15f, 0.85f);
+        using var twig = Ink.Line(Palette.Shade(Palette.Clay, 0.85f), 5 * s);
+        using var twigRim = Ink.Line(Palette.Shade(Palette.Clay, 0.6f), 8 * s);
+        for (int i = 0; i < 7; i++)
+        {
+            float x = cx + rng.Range(-120, 120) * s, y = ny + rng.Range(-10, 36) * s;
+            float a = rng.Range(-0.5f, 0.5f), l = rng.Range(30, 55) * s;
+            var p0 = new SKPoint(x - l / 2 * MathF.Cos(a), y - l / 2 * MathF.Sin(a));
+            var p1 = new SKPoint(x + l / 2 * MathF.Cos(a), y + l / 2 * MathF.Sin(a));
+            c.DrawLine(p0, p1, twigRim);
+            c.DrawLine(p0, p1, twig);
+        }
+        for (int i = 0; i < 6; i++)
+            TileArt.Pebble(c, cx + rng.Range(-120, 120) * s, ny + rng.Range(20, 50) * s, rng.Range(4, 8) * s, Palette.Shade(Palette.Clay, rng.Range(0.9f, 1.2f)), rng);
+    }
+}

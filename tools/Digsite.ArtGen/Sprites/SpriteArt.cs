@@ -1,0 +1,17 @@
+using Digsite.ArtGen.Common;
+
+namespace Digsite.ArtGen.Sprites;
+
+/// <summary>Every picture that is not a fossil, theme by theme.</summary>
+public static class SpriteArt
+{
+    public static void GenerateAll(PngOut png)
+    {
+        Tiles.Generate(png);
+        Prizes.Generate(png);
+        Icons.Generate(png);
+        Cards.Generate(png);
+        Ui.Generate(png);
+        WorldObjects.Generate(png);
+    }
+}

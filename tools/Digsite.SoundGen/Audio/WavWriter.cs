@@ -1,0 +1,43 @@
+using System.Text;
+
+namespace Digsite.SoundGen.Audio;
+
+/// <summary>Writes 16-bit PCM WAV files. Samples are clamped to [-1, 1] and rounded, no dither, so output is exact.</summary>
+public static class WavWriter
+{
+    public static void WriteMono(string file, Signal s) => Write(file, 1, s.Length, (i, _) => s.data[i]);
+
+    public static void WriteStereo(string file, Signal left, Signal right)
+    {
+        if (left.Length != right.Length) throw new ArgumentException("channels differ in length");
+        Write(file, 2, left.Length, (i, ch) => ch == 0 ? left.data[i] : right.data[i]);
+    }
+
+    static void Write(string file, int channels, int frames, Func<int, int, float> sample)
+    {
+        const int bits = 16;
+        int blockAlign = channels * bits / 8;
+        int dataBytes = frames * blockAlign;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        using var stream = new FileStream(file, FileMode.Create, FileAccess.Write);
+        using var w = new BinaryWriter(stream, Encoding.ASCII);
+        w.Write(Encoding.ASCII.GetBytes("RIFF"));
+        w.Write(36 + dataBytes);
+        w.Write(Encoding.ASCII.GetBytes("WAVE"));
+        w.Write(Encoding.ASCII.GetBytes("fmt "));
+        w.Write(16);
+        w.Write((short)1);
+        w.Write((short)channels);
+        w.Write(Signal.Rate);
+        w.Write(Signal.Rate * blockAlign);
+        w.Write((short)blockAlign);
+        w.Write((short)bits);
+        w.Write(Encoding.ASCII.GetBytes("data"));
+        w.Write(dataBytes);
+        for (int i = 0; i < frames; i++)
+            for (int ch = 0; ch < channels; ch++)
+                w.Write(ToPcm(sample(i, ch)));
+    }
+
+    public static short ToPcm(float x) => (short)Math.Round(Math.Clamp(x, -1f, 1f) * 32767.0);
+}
