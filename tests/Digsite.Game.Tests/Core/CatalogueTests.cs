@@ -68,7 +68,8 @@ public class CatalogueTests
         Assert.Equal((1, 1, 1), (bare.tilesX, bare.tilesY, bare.tiles));
         Assert.Empty(bare.arr);
         PartInfo full = data.fossils[0].parts[0];
-        Assert.Equal((4, 8, 2, [true, false]), (full.picX0, full.picY0, full.tiles, full.arr));
+        Assert.Equal((4, 8, 2), (full.picX0, full.picY0, full.tiles));
+        Assert.Equal([true, false], full.arr);
         BabyInfo nessie = data.babyInfos[1];
         Assert.Equal((BabySkill.None, 0, 0L, long.MinValue), (nessie.babySkill, nessie.count, nessie.lastFeedTime, nessie.lastUseTime));
         Assert.Equal(0.25f, data.tileDatas[0].ratio);

@@ -5,16 +5,16 @@ namespace Digsite.Game.Tests.Core;
 
 public class SaveFileFormatTests
 {
-    const string ShippedKey = "3B9D51C7E4280F6A9D1C57B3E08F2A64";
+    const string ShippedKey = PlainAes.ShippedKey;
 
-    const string NewRecordJson =
+    internal const string NewRecordJson =
         "{\"userId\":\"\",\"coins\":2000,\"gems\":16,\"eggs\":0,\"level\":1,\"score\":0,\"energy\":30,\"energyLevel\":0," +
         "\"hammerLevel\":0,\"fossilCollects\":[],\"dinosaurCompleted\":0,\"fossilCollected\":0,\"reviewed\":false," +
         "\"babies\":[],\"bgMusicOn\":true,\"soundEffectOn\":true,\"lastParkTime\":0,\"terrainGroup\":0,\"tipRecords\":[]}";
 
     // Every kind of value the record holds: nested records, enumerations, a 64-bit time past 32 bits, the
     // never-used time, text outside ASCII.
-    const string FullRecordJson =
+    internal const string FullRecordJson =
         "{\"userId\":\"玩家7\",\"coins\":12,\"gems\":3,\"eggs\":1,\"level\":104,\"score\":9050,\"energy\":0,\"energyLevel\":104," +
         "\"hammerLevel\":3,\"fossilCollects\":[{\"key\":\"dinosaur_rex\",\"startPos\":7,\"partIndexes\":[4,1],\"totalParts\":9," +
         "\"unLocked\":true}],\"dinosaurCompleted\":2,\"fossilCollected\":31,\"reviewed\":true,\"babies\":[{\"name\":\"Pyro\"," +
@@ -45,35 +45,6 @@ public class SaveFileFormatTests
         tipRecords = [new TipRecord("tipDig") { count = 5 }],
     };
 
-    static byte[] AesKey(string keyText) => Encoding.ASCII.GetBytes(keyText[..32]);
-
-    /// <summary>A save made the way any other tool would: a plain AES-256-CBC encryptor, no game code.</summary>
-    static byte[] EncryptOutsideTheGame(string json, string keyText)
-    {
-        using Aes aes = Aes.Create();
-        aes.Key = AesKey(keyText);
-        aes.GenerateIV();
-        using var output = new MemoryStream();
-        output.Write(aes.IV);
-        using (var crypto = new CryptoStream(output, aes.CreateEncryptor(), CryptoStreamMode.Write, leaveOpen: true))
-            crypto.Write(Encoding.UTF8.GetBytes(json));
-        return output.ToArray();
-    }
-
-    static string DecryptOutsideTheGame(byte[] file, string keyText)
-    {
-        using Aes aes = Aes.Create();
-        aes.Key = AesKey(keyText);
-        aes.IV = file[..16];
-        using var input = new MemoryStream(file, 16, file.Length - 16);
-        using var crypto = new CryptoStream(input, aes.CreateDecryptor(), CryptoStreamMode.Read);
-        using var plain = new MemoryStream();
-        crypto.CopyTo(plain);
-        byte[] bytes = plain.ToArray();
-        Assert.False(bytes.AsSpan().StartsWith("\uFEFF"u8), "no byte-order mark");
-        return Encoding.UTF8.GetString(bytes);
-    }
-
     [Fact]
     public void Json_text_has_the_field_order_and_plain_values()
     {
@@ -93,7 +64,7 @@ public class SaveFileFormatTests
         byte[] file = File.ReadAllBytes(path);
         Assert.Equal(cipher.IV, file[..16]);
         Assert.Equal(0, (file.Length - 16) % 16);
-        Assert.Equal(FullRecordJson, DecryptOutsideTheGame(file, ShippedKey));
+        Assert.Equal(FullRecordJson, PlainAes.Decrypt(file, ShippedKey));
     }
 
     [Fact]
@@ -101,7 +72,7 @@ public class SaveFileFormatTests
     {
         using var dir = new TempDir();
         string path = dir.File("idata");
-        File.WriteAllBytes(path, EncryptOutsideTheGame(FullRecordJson, ShippedKey));
+        File.WriteAllBytes(path, PlainAes.Encrypt(FullRecordJson, ShippedKey));
 
         SaveFile.Outcome outcome = SaveFile.TryRead(path, new SaveCipher(ShippedKey), out UserData? record, out _);
 
@@ -140,7 +111,7 @@ public class SaveFileFormatTests
     {
         byte[] file = new SaveCipher(ShippedKey + "anything after").Encrypt(NewRecordJson);
 
-        Assert.Equal(NewRecordJson, DecryptOutsideTheGame(file, ShippedKey));
+        Assert.Equal(NewRecordJson, PlainAes.Decrypt(file, ShippedKey));
     }
 
     [Theory]
@@ -153,7 +124,7 @@ public class SaveFileFormatTests
 
     public static TheoryData<string, byte[]> DamagedFiles()
     {
-        byte[] good = EncryptOutsideTheGame(NewRecordJson, ShippedKey);
+        byte[] good = PlainAes.Encrypt(NewRecordJson, ShippedKey);
         var random = new Random(7);
         byte[] noise = new byte[200];
         random.NextBytes(noise);
@@ -168,13 +139,13 @@ public class SaveFileFormatTests
             { "cut a whole block short", good[..(good.Length - 16)] },
             { "last block damaged", flipped },
             { "random bytes", noise },
-            { "another key", EncryptOutsideTheGame(NewRecordJson, "0000000000000000000000000000000A") },
-            { "not JSON", EncryptOutsideTheGame("coins=5", ShippedKey) },
-            { "JSON but no record", EncryptOutsideTheGame("null", ShippedKey) },
-            { "an array", EncryptOutsideTheGame("[1,2]", ShippedKey) },
-            { "a null where text belongs", EncryptOutsideTheGame("{\"userId\":null}", ShippedKey) },
-            { "a null list entry", EncryptOutsideTheGame("{\"babies\":[null]}", ShippedKey) },
-            { "a number as text", EncryptOutsideTheGame("{\"coins\":\"5\"}", ShippedKey) },
+            { "another key", PlainAes.Encrypt(NewRecordJson, "0000000000000000000000000000000A") },
+            { "not JSON", PlainAes.Encrypt("coins=5", ShippedKey) },
+            { "JSON but no record", PlainAes.Encrypt("null", ShippedKey) },
+            { "an array", PlainAes.Encrypt("[1,2]", ShippedKey) },
+            { "a null where text belongs", PlainAes.Encrypt("{\"userId\":null}", ShippedKey) },
+            { "a null list entry", PlainAes.Encrypt("{\"babies\":[null]}", ShippedKey) },
+            { "a number as text", PlainAes.Encrypt("{\"coins\":\"5\"}", ShippedKey) },
             { "bad UTF-8", BadUtf8File() },
         };
     }
@@ -182,7 +153,7 @@ public class SaveFileFormatTests
     static byte[] BadUtf8File()
     {
         using Aes aes = Aes.Create();
-        aes.Key = AesKey(ShippedKey);
+        aes.Key = PlainAes.Key(ShippedKey);
         byte[] plain = [.. "{\"userId\":\""u8, 0xC3, 0x28, .. "\"}"u8];
         byte[] iv = new byte[16];
         return [.. iv, .. aes.EncryptCbc(plain, iv)];

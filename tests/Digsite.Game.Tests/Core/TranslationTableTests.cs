@@ -35,12 +35,12 @@ public class TranslationTableTests
     [Fact]
     public void An_empty_cell_is_dropped_so_the_next_text_moves_left()
     {
-        // Spanish is empty: "Uno" is three tab-pairs on, yet lands in the zh column.
-        string text = "key\t\ten\t\tes\t\tzh\nWord\t\tOne\t\t\t\tUno\n";
+        // The Spanish cell is empty, so the Chinese text lands in the Spanish column.
+        string text = "key\t\ten\t\tes\t\tzh\nWord\t\tOne\t\t\t\t一\n";
 
         TranslationTable table = TranslationTable.Parse(text, File);
 
-        Assert.Equal(new Dictionary<string, string> { ["en"] = "One", ["es"] = "Uno" }, table.Texts["Word"]);
+        Assert.Equal(new Dictionary<string, string> { ["en"] = "One", ["es"] = "一" }, table.Texts["Word"]);
     }
 
     [Fact]
@@ -55,7 +55,7 @@ public class TranslationTableTests
     {
         { "k\t\ten\t\tzh\nA\t\ta\t\tb\t\tc\n", 2, "\"A\" has 4 cells but the header has 3" },
         { "k\t\ten\r\n\r\nA\t\ta\r\nB\t\tb\r\nA\t\tc\r\n", 5, "key \"A\" appears twice" },
-        { "\n\nk\t\ten\t\tzh\t\ten\n", 3, "language \"en\" appears twice" },
+        { "\n\nk\t\ten\t\tzh\t\ten\n", 3, "language \"en\" appears twice in the header" },
     };
 
     [Theory]

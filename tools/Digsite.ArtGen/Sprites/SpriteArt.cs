@@ -13,5 +13,6 @@ public static class SpriteArt
         Cards.Generate(png);
         Ui.Generate(png);
         WorldObjects.Generate(png);
+        Lava.Generate(png);
     }
 }

@@ -117,11 +117,11 @@ internal static class WorldObjects
         var rng = new Random(61);
         const float front = 300;
         using var edge = new SKPath();
-        edge.MoveTo(0, 0); edge.LineTo(1080, 0); edge.LineTo(1080, front);
+        edge.MoveTo(0, -30); edge.LineTo(1080, -30); edge.LineTo(1080, front);
         for (float x = 1080; x >= 0; x -= 45) edge.LineTo(x, front + rng.Range(-8, 10));
         edge.Close();
         using var sheet = Shapes.Rounded(edge, 16);
-        using (var fill = Ink.Solid(Palette.Ice.WithAlpha(215))) c.DrawPath(sheet, fill);
+        using (var fill = Ink.Solid(Palette.Ice.WithAlpha(228))) c.DrawPath(sheet, fill);
         c.Save();
         c.ClipPath(sheet, SKClipOperation.Intersect, true);
         using var streak = Ink.Line(SKColors.White.WithAlpha(70), 26);

@@ -112,24 +112,36 @@ public sealed class Biped
     public void Neck(Skeleton sk) =>
         sk.Add(l => Spine.Run(l, Line, ShoulderT, 0.995f, S.NeckVerts, S.VertH * 0.95f, S.VertH * 0.8f, S.NeckSpine, S.NeckSpine * 0.6f, lean: 0.1f, gap: 0.12f));
 
-    /// <summary>A leg in the running pose; the far one swings back and is painted first.</summary>
-    public void Leg(Skeleton sk, bool far)
+    /// <summary>Hip, knee, ankle and ball of a leg in the running pose; the far one swings back.</summary>
+    public (SKPoint Hip, SKPoint Knee, SKPoint Ankle, SKPoint Ball) LegJoints(bool far)
     {
         float len = S.LegLen, swing = far ? -0.16f * S.Stride : 0.06f * S.Stride;
         var hip = HipJoint + (far ? P(-6, -4) : P(0, 0));
         var knee = hip + P(len * (0.2f + swing), len * 0.44f);
         var ankle = hip + P(len * (-0.06f + swing * 1.6f), len * 0.8f);
-        var ball = P(ankle.X + len * 0.14f, Ground - S.LegW * 0.25f);
+        return (hip, knee, ankle, P(ankle.X + len * 0.14f, Ground - S.LegW * 0.25f));
+    }
+
+    public void Leg(Skeleton sk, bool far)
+    {
+        var (hip, knee, ankle, ball) = LegJoints(far);
         Action<Layer> draw = l => Limbs.Leg(l, hip, knee, ankle, ball, S.LegW, S.Toes, S.LegW * 1.5f, S.ToeClaw);
         if (far) sk.Far(draw); else sk.Add(draw);
     }
 
-    public void Arm(Skeleton sk, bool far)
+    /// <summary>Shoulder, elbow and wrist of an arm held forward.</summary>
+    public (SKPoint Shoulder, SKPoint Elbow, SKPoint Wrist) ArmJoints(bool far)
     {
         var j = ShoulderJoint + (far ? P(-8, -4) : P(0, 0));
         float a = S.ArmLen;
         var elbow = j + FromAngle(far ? 110 : 95, a * 0.45f);
-        var wrist = elbow + FromAngle(far ? 60 : 35, a * 0.38f);
+        return (j, elbow, elbow + FromAngle(far ? 60 : 35, a * 0.38f));
+    }
+
+    public void Arm(Skeleton sk, bool far)
+    {
+        var (j, elbow, wrist) = ArmJoints(far);
+        float a = S.ArmLen;
         Action<Layer> draw = l =>
         {
             if (!far) Limbs.Scapula(l, j, Math.Max(a * 0.55f, S.VertH * 3), -115, S.ArmW * 1.1f);

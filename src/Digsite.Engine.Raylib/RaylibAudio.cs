@@ -1,0 +1,100 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Digsite.Engine.Raylib;
+
+/// <summary>
+/// Sound through raylib. Effects are loaded whole; looping clips stream as music. With no audio device every call
+/// goes to a silent stand-in, so the game runs the same without sound.
+/// </summary>
+public sealed class RaylibAudio : IAudioBackend, IDisposable
+{
+    readonly bool ready;
+    readonly SilentAudio silent = new();
+    readonly Dictionary<int, (string file, Sound sound)> sounds = new();
+    readonly Dictionary<int, Music> streams = new();
+    readonly Dictionary<int, (int clip, bool music)> playbacks = new();
+    readonly List<int> finished = new();
+    int nextClip, nextPlayback;
+
+    public RaylibAudio()
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        InitAudioDevice();
+        ready = IsAudioDeviceReady();
+    }
+
+    public bool DeviceReady => ready;
+
+    public AudioClip? Load(string file, string resourcePath)
+    {
+        if (!ready) return silent.Load(file, resourcePath);
+        if (!File.Exists(file)) return null;
+        Sound s = LoadSound(file);
+        if (s.FrameCount == 0) return null;
+        int h = ++nextClip;
+        sounds[h] = (file, s);
+        float length = s.Stream.SampleRate > 0 ? s.FrameCount / (float)s.Stream.SampleRate : 0;
+        return new AudioClip(h, resourcePath, length);
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        if (!ready) return silent.Play(clip, volume, loop);
+        if (!sounds.TryGetValue(clip.handle, out var entry)) return -1;
+        int id = ++nextPlayback;
+        if (loop)
+        {
+            if (!streams.TryGetValue(clip.handle, out Music m))
+            {
+                m = LoadMusicStream(entry.file);
+                m.Looping = true;
+                streams[clip.handle] = m;
+            }
+            SetMusicVolume(m, volume);
+            PlayMusicStream(m);
+            playbacks[id] = (clip.handle, true);
+        }
+        else
+        {
+            SetSoundVolume(entry.sound, volume);
+            PlaySound(entry.sound);
+            playbacks[id] = (clip.handle, false);
+        }
+        return id;
+    }
+
+    public void Stop(int playback)
+    {
+        if (!ready) { silent.Stop(playback); return; }
+        if (!playbacks.Remove(playback, out var p)) return;
+        if (p.music && streams.TryGetValue(p.clip, out Music m)) StopMusicStream(m);
+        else if (!p.music && sounds.TryGetValue(p.clip, out var e)) StopSound(e.sound);
+    }
+
+    public bool IsPlaying(int playback)
+    {
+        if (!ready) return silent.IsPlaying(playback);
+        if (!playbacks.TryGetValue(playback, out var p)) return false;
+        if (p.music) return streams.TryGetValue(p.clip, out Music m) && IsMusicStreamPlaying(m);
+        return sounds.TryGetValue(p.clip, out var e) && IsSoundPlaying(e.sound);
+    }
+
+    public void Update()
+    {
+        if (!ready) return;
+        foreach (Music m in streams.Values) UpdateMusicStream(m);
+        finished.Clear();
+        foreach (var kv in playbacks)
+            if (!kv.Value.music && sounds.TryGetValue(kv.Value.clip, out var e) && !IsSoundPlaying(e.sound)) finished.Add(kv.Key);
+        foreach (int id in finished) playbacks.Remove(id);
+    }
+
+    public void Dispose()
+    {
+        if (!ready) return;
+        foreach (Music m in streams.Values) UnloadMusicStream(m);
+        foreach (var e in sounds.Values) UnloadSound(e.sound);
+        CloseAudioDevice();
+    }
+}

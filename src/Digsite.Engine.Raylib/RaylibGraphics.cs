@@ -1,0 +1,169 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EColor = Digsite.Engine.Color;
+using ERect = Digsite.Engine.Rect;
+using RColor = Raylib_cs.Color;
+using RRect = Raylib_cs.Rectangle;
+
+namespace Digsite.Engine.Raylib;
+
+/// <summary>
+/// Draws canvas units (1080 × 2240, y up) into a render texture of the letterboxed area; the window shows it.
+/// </summary>
+public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
+{
+    readonly Dictionary<int, Texture2D> textures = new();
+    readonly Stack<ERect> clips = new();
+    readonly FontSet fonts = new();
+    RenderTexture2D target;
+    int targetW, targetH;
+    float s = 0.5f;
+    int nextHandle;
+
+    public int TargetWidth => targetW;
+    public int TargetHeight => targetH;
+    public RenderTexture2D Target => target;
+
+    /// <summary>Makes the render target match the letterboxed area, in render pixels.</summary>
+    public void EnsureTarget(int width, int height)
+    {
+        width = Math.Max(width, 2);
+        height = Math.Max(height, 2);
+        if (width == targetW && height == targetH && target.Id != 0) return;
+        if (target.Id != 0) UnloadRenderTexture(target);
+        target = LoadRenderTexture(width, height);
+        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        targetW = width;
+        targetH = height;
+        s = height / Camera.CanvasHeight;
+    }
+
+    public Texture? Load(string file, string resourcePath)
+    {
+        if (!File.Exists(file)) return null;
+        Texture2D t = LoadTexture(file);
+        if (t.Id == 0) return null;
+        GenTextureMipmaps(ref t);
+        SetTextureFilter(t, TextureFilter.Trilinear);
+        SetTextureWrap(t, TextureWrap.Clamp);
+        int h = ++nextHandle;
+        textures[h] = t;
+        return new Texture(h, t.Width, t.Height, resourcePath);
+    }
+
+    public void BeginFrame(EColor clear)
+    {
+        fonts.RebuildIfNeeded();
+        BeginTextureMode(target);
+        ClearBackground(ToColor(clear));
+        clips.Clear();
+    }
+
+    public void EndFrame()
+    {
+        if (clips.Count > 0) EndScissorMode();
+        clips.Clear();
+        EndTextureMode();
+    }
+
+    static RColor ToColor(EColor c) => new(
+        (byte)Math.Clamp((int)(c.r * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255 + 0.5f), 0, 255),
+        (byte)Math.Clamp((int)(c.b * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255 + 0.5f), 0, 255));
+
+    Vector2 ToPixels(Vector2 canvas) => new(canvas.X * s, (Camera.CanvasHeight - canvas.Y) * s);
+
+    public void DrawSprite(Texture texture, ERect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, EColor tint)
+    {
+        if (!textures.TryGetValue(texture.handle, out Texture2D t)) return;
+        var src = new RRect(source.x, source.y, flipX ? -source.width : source.width, flipY ? -source.height : source.height);
+        Vector2 p = ToPixels(position);
+        var dest = new RRect(p.X, p.Y, size.X * s, size.Y * s);
+        var origin = new Vector2(pivot.X * dest.Width, (1 - pivot.Y) * dest.Height);
+        DrawTexturePro(t, src, dest, origin, -rotationDegrees, ToColor(tint));
+    }
+
+    public void DrawNineSlice(Texture texture, ERect source, Vector4 border, float borderScale, ERect dest, EColor tint)
+    {
+        if (!textures.TryGetValue(texture.handle, out Texture2D t)) return;
+        // Border widths in canvas units, shrunk when the frame is smaller than its borders.
+        float l = border.X * borderScale, b = border.Y * borderScale, r = border.Z * borderScale, tp = border.W * borderScale;
+        float kx = l + r > dest.width ? dest.width / (l + r) : 1f;
+        float ky = b + tp > dest.height ? dest.height / (b + tp) : 1f;
+        l *= kx; r *= kx; b *= ky; tp *= ky;
+        Span<float> xs = stackalloc float[] { dest.x, dest.x + l, dest.xMax - r, dest.xMax };
+        Span<float> ysTop = stackalloc float[] { dest.yMax, dest.yMax - tp, dest.y + b, dest.y };
+        Span<float> sx = stackalloc float[] { source.x, source.x + border.X, source.x + source.width - border.Z, source.x + source.width };
+        Span<float> sy = stackalloc float[] { source.y, source.y + border.W, source.y + source.height - border.Y, source.y + source.height };
+        RColor c = ToColor(tint);
+        for (int row = 0; row < 3; row++)
+        {
+            for (int col = 0; col < 3; col++)
+            {
+                float w = xs[col + 1] - xs[col], h = ysTop[row] - ysTop[row + 1];
+                if (w <= 0 || h <= 0) continue;
+                var src = new RRect(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                Vector2 p = ToPixels(new Vector2(xs[col], ysTop[row]));
+                DrawTexturePro(t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c);
+            }
+        }
+    }
+
+    public void DrawRect(ERect dest, EColor color)
+    {
+        Vector2 p = ToPixels(new Vector2(dest.x, dest.yMax));
+        DrawRectangleRec(new RRect(p.X, p.Y, dest.width * s, dest.height * s), ToColor(color));
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, EColor color, bool bold)
+    {
+        Vector2 p = ToPixels(topLeft);
+        fonts.Draw(text, p, size * s, ToColor(color), bold);
+    }
+
+    public float MeasureText(string text, float size) => fonts.Measure(text, size);
+
+    public void RequireGlyphs(string text) => fonts.Require(text);
+
+    public void PushClip(ERect rect)
+    {
+        ERect r = clips.Count > 0 ? ERect.Intersect(clips.Peek(), rect) : rect;
+        if (clips.Count > 0) EndScissorMode();
+        clips.Push(r);
+        Scissor(r);
+    }
+
+    public void PopClip()
+    {
+        if (clips.Count == 0) return;
+        clips.Pop();
+        EndScissorMode();
+        if (clips.Count > 0) Scissor(clips.Peek());
+    }
+
+    void Scissor(ERect r)
+    {
+        Vector2 p = ToPixels(new Vector2(r.x, r.yMax));
+        BeginScissorMode((int)p.X, (int)p.Y, (int)MathF.Ceiling(r.width * s), (int)MathF.Ceiling(r.height * s));
+    }
+
+    /// <summary>Writes the last drawn frame as a PNG.</summary>
+    public bool SaveFrame(string file)
+    {
+        Raylib_cs.Image img = LoadImageFromTexture(target.Texture);
+        ImageFlipVertical(ref img);
+        string full = Path.GetFullPath(file);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        bool ok = ExportImage(img, full);
+        UnloadImage(img);
+        return ok;
+    }
+
+    public void Dispose()
+    {
+        foreach (Texture2D t in textures.Values) UnloadTexture(t);
+        textures.Clear();
+        fonts.Dispose();
+        if (target.Id != 0) UnloadRenderTexture(target);
+    }
+}

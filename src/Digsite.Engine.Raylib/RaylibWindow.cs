@@ -1,0 +1,117 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Digsite.Engine.Raylib;
+
+/// <summary>What the window run is asked to do.</summary>
+public sealed class WindowOptions
+{
+    public int? width, height;
+    public long frames;
+    public string? screenshot;
+    public float screenshotAfter = 1f;
+    public string title = "Digsite";
+}
+
+/// <summary>
+/// The desktop window: resizable, high-DPI aware, 60 frames a second, letterboxed at the reference aspect; F11
+/// switches full screen.
+/// </summary>
+public sealed class RaylibWindow : IBackend, IDisposable
+{
+    readonly RaylibGraphics graphics;
+    readonly RaylibAudio audio;
+    readonly RaylibPlatform platform = new();
+    readonly RaylibInput input;
+    RRectF box;
+
+    struct RRectF { public float x, y, w, h; }
+
+    public IGraphics Graphics => graphics;
+    public IAudioBackend Audio => audio;
+    public ITextureLoader Textures => graphics;
+    public IPlatformServices Platform => platform;
+    public IInputSource Input => input;
+    public bool AudioReady => audio.DeviceReady;
+
+    public RaylibWindow(WindowOptions options)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        int h = options.height ?? 1120, w = options.width ?? (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
+        InitWindow(w, h, options.title);
+        if (options.height == null)
+        {
+            int monitorH = GetMonitorHeight(GetCurrentMonitor());
+            if (monitorH > 0 && monitorH < 1120 / 0.9f)
+            {
+                h = (int)(monitorH * 0.9f);
+                w = (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
+                SetWindowSize(w, h);
+            }
+        }
+        SetWindowMinSize(270, 560);
+        SetExitKey(KeyboardKey.Null);
+        SetTargetFPS(60);
+        graphics = new RaylibGraphics();
+        audio = new RaylibAudio();
+        input = new RaylibInput(this);
+        UpdateBox();
+    }
+
+    /// <summary>The letterboxed area of the reference aspect inside the window, in screen coordinates.</summary>
+    void UpdateBox()
+    {
+        float sw = GetScreenWidth(), sh = GetScreenHeight();
+        float aspect = Camera.ReferenceWidth / Camera.ReferenceHeight;
+        float w = sw, h = sw / aspect;
+        if (h > sh) { h = sh; w = sh * aspect; }
+        box = new RRectF { x = (sw - w) / 2, y = (sh - h) / 2, w = w, h = h };
+        Vector2 dpi = GetWindowScaleDPI();
+        float k = MathF.Max(1f, dpi.Y);
+        graphics.EnsureTarget((int)MathF.Round(w * k), (int)MathF.Round(h * k));
+    }
+
+    public Vector2 ScreenToCanvas(Vector2 screen)
+    {
+        float x = (screen.X - box.x) / box.w * Camera.CanvasWidth;
+        float y = Camera.CanvasHeight - (screen.Y - box.y) / box.h * Camera.CanvasHeight;
+        return new Vector2(x, y);
+    }
+
+    /// <summary>Runs the frame loop until the window closes, the game quits, or the options end it.</summary>
+    public int Run(GameHost host, WindowOptions options)
+    {
+        long frame = 0;
+        bool fixedStep = options.screenshot != null || options.frames > 0;
+        while (!WindowShouldClose() && !host.QuitRequested && !platform.QuitRequested)
+        {
+            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            if (IsWindowResized() || frame == 0) UpdateBox();
+            float dt = fixedStep ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, 0.1f);
+            host.Frame(dt);
+            BeginDrawing();
+            ClearBackground(new Raylib_cs.Color(20, 14, 10, 255));
+            Texture2D t = graphics.Target.Texture;
+            DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(box.x, box.y, box.w, box.h), Vector2.Zero, 0, Raylib_cs.Color.White);
+            EndDrawing();
+            frame++;
+            if (options.screenshot != null && Engine.Time.time + 1e-4f >= options.screenshotAfter)
+            {
+                bool ok = graphics.SaveFrame(options.screenshot);
+                if (!ok) { Console.Error.WriteLine($"digsite: could not write the screenshot {options.screenshot}"); return 1; }
+                return 0;
+            }
+            if (options.frames > 0 && frame >= options.frames) return 0;
+        }
+        return 0;
+    }
+
+    public void Dispose()
+    {
+        graphics.Dispose();
+        audio.Dispose();
+        CloseWindow();
+    }
+}

@@ -1,0 +1,48 @@
+using Digsite.Engine;
+using Digsite.Game;
+
+namespace Digsite;
+
+/// <summary>The sub-commands that run without a window.</summary>
+public static class Commands
+{
+    /// <summary>Faults at start-up that a person must fix (a bad catalogue, translation or settings file).</summary>
+    public static bool IsStartupFault(Exception e) =>
+        e is StartupException or SaveToolException || e.InnerException is StartupException;
+
+    public static int Save(Options o)
+    {
+        string dataDir = Platform.PersistentDataPath;
+        string verb = o.commandArgs.Count > 0 ? o.commandArgs[0] : "";
+        switch (verb)
+        {
+            case "export":
+                Console.WriteLine(SaveTool.Export(dataDir, Console.Error));
+                return 0;
+            case "import":
+                if (o.commandArgs.Count < 2)
+                {
+                    Console.Error.WriteLine("digsite: save import needs a FILE");
+                    return 64;
+                }
+                SaveTool.Import(o.commandArgs[1], dataDir);
+                Console.WriteLine($"imported {o.commandArgs[1]} into {Path.Combine(dataDir, "idata")}");
+                return 0;
+            default:
+                Console.Error.WriteLine("digsite: usage: save export | save import FILE");
+                return 64;
+        }
+    }
+
+    public static int Level(Options o)
+    {
+        Console.Error.WriteLine("digsite: the level command is not available in this build");
+        return 69;
+    }
+
+    public static int Sim(Options o)
+    {
+        Console.Error.WriteLine("digsite: the sim command is not available in this build");
+        return 69;
+    }
+}

@@ -1,0 +1,75 @@
+using Digsite.Engine;
+using Digsite.Engine.Raylib;
+
+namespace Digsite;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        Options o;
+        try
+        {
+            o = Options.Parse(args);
+        }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine($"digsite: {e.Message}");
+            Console.Error.WriteLine("Try --help.");
+            return 64;
+        }
+        if (o.help)
+        {
+            Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        Platform.SetPersistentDataPath(o.dataDir);
+        Platform.SetLanguageOverride(o.lang);
+        if (o.seed.HasValue) GameRandom.Seed(o.seed.Value);
+        try
+        {
+            return o.command switch
+            {
+                "save" => Commands.Save(o),
+                "level" => Commands.Level(o),
+                "sim" => Commands.Sim(o),
+                _ => RunGame(o),
+            };
+        }
+        catch (Exception e) when (Commands.IsStartupFault(e))
+        {
+            Console.Error.WriteLine($"digsite: {e.Message}");
+            return 2;
+        }
+    }
+
+    static int RunGame(Options o)
+    {
+        Scenes.RegisterAll();
+        string scene = o.scene ?? Scenes.DefaultScene;
+        if (!SceneManager.IsRegistered(scene))
+        {
+            Console.Error.WriteLine($"digsite: no scene named \"{scene}\" (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
+            return 64;
+        }
+        if (o.headless)
+        {
+            var headless = new HeadlessHost();
+            headless.Boot(scene);
+            headless.Frames((int)Math.Max(o.frames, 1));
+            return 0;
+        }
+        var options = new WindowOptions
+        {
+            width = o.windowWidth,
+            height = o.windowHeight,
+            frames = o.frames,
+            screenshot = o.screenshot,
+            screenshotAfter = o.after,
+        };
+        using var window = new RaylibWindow(options);
+        var host = new GameHost(window);
+        host.Boot(scene);
+        return window.Run(host, options);
+    }
+}

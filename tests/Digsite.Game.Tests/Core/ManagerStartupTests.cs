@@ -1,0 +1,129 @@
+using Digsite.Engine;
+
+namespace Digsite.Game.Tests.Core;
+
+public class ManagerStartupTests
+{
+    [Fact]
+    public void A_first_start_gives_a_new_players_record_with_the_catalogues_babies_and_writes_nothing()
+    {
+        using var game = new CoreGame();
+        Manager manager = game.Boot();
+        UserData ud = manager.ud;
+
+        Assert.Equal((2000, 16, 30, 1, 0, 0), (ud.coins, ud.gems, ud.energy, ud.level, ud.score, ud.eggs));
+        Assert.True(ud.bgMusicOn && ud.soundEffectOn);
+        Assert.Empty(ud.fossilCollects);
+        Assert.Empty(ud.tipRecords);
+        Assert.Equal(["Pyro", "Nessie", "Frosty"], ud.babies.Select(b => b.name));
+        Assert.Equal(MoveType.Fly, ud.babies[2].moveType);
+        Assert.Empty(game.DataFiles());
+        Assert.Equal(1 + 2 + 3 + 4 + 5 + 6 + 7 + 8, Manager.totalParts);
+        Assert.Equal(game.SavePath, Manager.idataPath);
+    }
+
+    [Fact]
+    public void Loading_the_first_scene_again_keeps_exactly_one_manager_and_its_record()
+    {
+        using var game = new CoreGame();
+        Manager manager = game.Boot();
+        UserData record = manager.ud;
+        record.coins = 5;
+
+        game.ReloadScene();
+        game.ReloadScene();
+
+        Scene scene = SceneManager.ActiveScene!;
+        var managers = scene.Roots.Select(r => r.GetComponent<Manager>()).OfType<Manager>().ToList();
+        Assert.Same(manager, Assert.Single(managers));
+        Assert.Same(manager, Manager.Instance);
+        Assert.Same(record, manager.ud);
+        Assert.Equal(5, manager.ud.coins);
+    }
+
+    [Fact]
+    public void A_saved_record_gains_missing_species_at_the_end_and_keeps_its_own()
+    {
+        using var game = new CoreGame();
+        // Frosty is saved with its own values; a species the catalogue dropped stays in the record.
+        string saved = "{\"babies\":[{\"name\":\"Frosty\",\"babySkill\":3,\"count\":4,\"lastFeedTime\":99}," +
+                       "{\"name\":\"Retired\",\"babySkill\":0}]}";
+        File.WriteAllBytes(game.SavePath, PlainAes.Encrypt(saved, PlainAes.ShippedKey));
+
+        Manager manager = game.Boot();
+
+        Assert.Equal(["Frosty", "Retired", "Pyro", "Nessie"], manager.ud.babies.Select(b => b.name));
+        Assert.Equal((4, 99L), (manager.ud.babies[0].count, manager.ud.babies[0].lastFeedTime));
+        Assert.Equal(MoveType.Walk, manager.ud.babies[2].moveType);
+    }
+
+    [Fact]
+    public void Lookup_tables_hold_the_records_own_objects()
+    {
+        using var game = new CoreGame();
+        Manager manager = game.Boot();
+
+        foreach (BabyInfo baby in manager.ud.babies)
+            Assert.Same(baby, manager.babyInfoDictName[baby.name]);
+        Assert.Same(manager.babyInfoDictName["Pyro"], manager.babyInfoDictSkill[BabySkill.Fire]);
+        Assert.Same(manager.babyInfoDictName["Frosty"], manager.babyInfoDictSkill[BabySkill.Ice]);
+        Assert.DoesNotContain(BabySkill.None, manager.babyInfoDictSkill.Keys);
+        Assert.Equal(2, manager.babyInfoDictSkill.Count);
+        foreach (FossilInfo fossil in manager.fossilInfos)
+            Assert.Same(fossil, manager.fossilInfoDict[fossil.key]);
+
+        // A change through a table is a change of the record.
+        manager.babyInfoDictSkill[BabySkill.Fire].count = 3;
+        Assert.Contains("\"name\":\"Pyro\",\"babySkill\":1,\"moveType\":1,\"count\":3", RecordJson.Write(manager.ud));
+    }
+
+    [Fact]
+    public void Each_run_draws_its_own_fossil_order_and_lookups_by_key_stay_the_same()
+    {
+        var orders = new List<string>();
+        foreach (int seed in new[] { 1, 2, 3, 1 })
+        {
+            using var game = new CoreGame();
+            Manager manager = game.Boot(seed);
+            orders.Add(string.Join(",", manager.fossilInfos.Select(f => f.key)));
+            Assert.Equal(CoreGame.FossilKeys.Order(), manager.fossilInfoDict.Keys.Order());
+            Assert.Equal(CoreGame.FossilKeys.Order(), manager.fossilInfos.Select(f => f.key).Order());
+        }
+
+        Assert.Equal(3, orders.Take(3).Distinct().Count());
+        Assert.Equal(orders[0], orders[3]);
+    }
+
+    [Fact]
+    public void The_reference_screen_needs_no_stretch()
+    {
+        using var game = new CoreGame();
+        Manager manager = game.Boot();
+
+        Assert.Equal(10.8f / 22.4f, Manager.standardAspect);
+        Assert.Equal(1f, manager.viewPortXScale, 0.00001f);
+        Assert.NotNull(manager.bgAudioSource);
+    }
+
+    [Fact]
+    public void A_broken_catalogue_stops_start_up_naming_the_file()
+    {
+        using var game = new CoreGame(catalogue: "{\"tileDatas\":[{\"tiles\":[1]}]}");
+
+        var error = Assert.Throws<CatalogueException>(() => game.Boot());
+
+        Assert.Equal(Path.Combine(game.AssetsDir, "gdata.json"), error.File);
+        Assert.Contains("range values", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_catalogue_stops_start_up()
+    {
+        using var game = new CoreGame();
+        File.Delete(Path.Combine(game.AssetsDir, "gdata.json"));
+
+        var error = Assert.Throws<CatalogueException>(() => game.Boot());
+
+        Assert.Contains("gdata.json: the catalogue is missing", error.Message);
+    }
+}
