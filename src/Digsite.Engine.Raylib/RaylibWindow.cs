@@ -12,6 +12,8 @@ public sealed class WindowOptions
     public string? screenshot;
     public float screenshotAfter = 1f;
     public string title = "Digsite";
+    /// <summary>No frame cap and no vertical sync (the frame harness measures work, not waiting).</summary>
+    public bool uncapped;
 }
 
 /// <summary>
@@ -38,7 +40,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     public RaylibWindow(WindowOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | (options.uncapped ? 0 : ConfigFlags.VSyncHint));
         int h = options.height ?? 1120, w = options.width ?? (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
         InitWindow(w, h, options.title);
         if (options.height == null)
@@ -53,7 +55,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
         }
         SetWindowMinSize(270, 560);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        SetTargetFPS(options.uncapped ? 0 : 60);
         graphics = new RaylibGraphics();
         audio = new RaylibAudio();
         input = new RaylibInput(this);
@@ -91,11 +93,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
             if (IsWindowResized() || frame == 0) UpdateBox();
             float dt = fixedStep ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, 0.1f);
             host.Frame(dt);
-            BeginDrawing();
-            ClearBackground(new Raylib_cs.Color(20, 14, 10, 255));
-            Texture2D t = graphics.Target.Texture;
-            DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(box.x, box.y, box.w, box.h), Vector2.Zero, 0, Raylib_cs.Color.White);
-            EndDrawing();
+            Present();
             frame++;
             if (options.screenshot != null && Engine.Time.time + 1e-4f >= options.screenshotAfter)
             {
@@ -106,6 +104,23 @@ public sealed class RaylibWindow : IBackend, IDisposable
             if (options.frames > 0 && frame >= options.frames) return 0;
         }
         return 0;
+    }
+
+    /// <summary>One whole frame without the loop's checks: update, draw, present (the frame harness uses it).</summary>
+    public void DrawOneFrame(GameHost host, float dt)
+    {
+        if (IsWindowResized()) UpdateBox();
+        host.Frame(dt);
+        Present();
+    }
+
+    void Present()
+    {
+        BeginDrawing();
+        ClearBackground(new Raylib_cs.Color(20, 14, 10, 255));
+        Texture2D t = graphics.Target.Texture;
+        DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(box.x, box.y, box.w, box.h), Vector2.Zero, 0, Raylib_cs.Color.White);
+        EndDrawing();
     }
 
     public void Dispose()

@@ -55,7 +55,7 @@ public sealed class Renderer
             if (r.GetComponent<Canvas>() != null) { canvases.Add(r); continue; }
             Collect(r, Matrix3x2.Identity, null);
         }
-        items.Sort(order);
+        SortItems();
         foreach (WorldItem it in items) DrawWorld(it);
         // Canvases: lower orders first; equal orders keep scene order.
         for (int pass = 0; pass < canvases.Count; pass++)
@@ -109,6 +109,23 @@ public sealed class Renderer
         }
         var kids = n.Children;
         for (int i = 0; i < kids.Count; i++) Collect(kids[i], m, group);
+    }
+
+    /// <summary>A stable insertion sort in place: the list is nearly in order frame to frame, and List.Sort allocates.</summary>
+    void SortItems()
+    {
+        Span<WorldItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items);
+        for (int i = 1; i < span.Length; i++)
+        {
+            WorldItem x = span[i];
+            int j = i - 1;
+            while (j >= 0 && order.Compare(span[j], x) > 0)
+            {
+                span[j + 1] = span[j];
+                j--;
+            }
+            span[j + 1] = x;
+        }
     }
 
     int GroupId(SortingGroup sg)

@@ -35,7 +35,8 @@ public sealed class InputRouter
 
     public void Process(in InputFrame f)
     {
-        if (f.backKeyDown || f.escapeUp) BackKey?.Invoke();
+        Keys.backPressed = f.backKeyDown || f.escapeUp;
+        if (Keys.backPressed) BackKey?.Invoke();
         Vector2 p = f.pointer;
         if (f.wheel != 0)
         {

@@ -6,7 +6,21 @@ namespace Digsite.Game;
 /// </summary>
 public static class AtomicFile
 {
-    public static string TempPath(string path) => path + ".tmp";
+    /// <summary>
+    /// The temporary file of this process: a second copy of the game writing at the same moment cannot truncate
+    /// the file this one is about to rename.
+    /// </summary>
+    public static string TempPath(string path) => $"{path}.{Environment.ProcessId}.tmp";
+
+    /// <summary>Removes temporary files that runs which died mid-write left beside <paramref name="path"/>.</summary>
+    public static void RemoveLeftovers(string path)
+    {
+        string? dir = Path.GetDirectoryName(path);
+        if (string.IsNullOrEmpty(dir) || !Directory.Exists(dir))
+            return;
+        foreach (string file in Directory.EnumerateFiles(dir, Path.GetFileName(path) + ".*.tmp"))
+            TryDelete(file);
+    }
 
     public static void Write(string path, byte[] bytes) => Write(path, stream => stream.Write(bytes));
 

@@ -20,6 +20,7 @@ public partial class Manager
     /// <summary>Reads the save, or makes a new record when there is none or it cannot be read.</summary>
     public UserData Load()
     {
+        AtomicFile.RemoveLeftovers(idataPath);
         SaveFile.Outcome outcome = SaveFile.TryRead(idataPath, Cipher, out UserData? record, out _);
         if (outcome == SaveFile.Outcome.Unreadable)
             KeptAsidePath = SaveFile.KeepAside(idataPath, MyUtils.NowTime());

@@ -8,8 +8,6 @@ public class AtomicFileTests
         using var dir = new TempDir();
         string path = dir.File("idata");
         File.WriteAllBytes(path, [1, 2, 3]);
-        // Left over from a run that died while writing.
-        File.WriteAllBytes(AtomicFile.TempPath(path), [9]);
 
         AtomicFile.Write(path, [4, 5]);
 
@@ -32,6 +30,21 @@ public class AtomicFileTests
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
         Assert.Equal(["idata"], dir.Names());
+    }
+
+    [Fact]
+    public void Leftovers_of_runs_that_died_mid_write_are_removed_and_nothing_else()
+    {
+        using var dir = new TempDir();
+        string path = dir.File("idata");
+        File.WriteAllBytes(path, [1]);
+        File.WriteAllBytes(path + ".4242.tmp", [2]);
+        File.WriteAllBytes(path + ".unreadable-1760000000", [3]);
+        File.WriteAllBytes(dir.File("settings.json"), [4]);
+
+        AtomicFile.RemoveLeftovers(path);
+
+        Assert.Equal(["idata", "idata.unreadable-1760000000", "settings.json"], dir.Names());
     }
 
     [Fact]

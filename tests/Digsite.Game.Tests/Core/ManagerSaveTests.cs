@@ -117,7 +117,7 @@ public class ManagerSaveTests
         int writtenHash = manager.lastHashCode;
         byte[] before = File.ReadAllBytes(game.SavePath);
         // A folder in the way of the temporary file: the disk refuses the write.
-        Directory.CreateDirectory(game.SavePath + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TempPath(game.SavePath));
 
         manager.ud.coins = 1;
         manager.SaveData();
@@ -130,7 +130,7 @@ public class ManagerSaveTests
         Assert.Equal(before, File.ReadAllBytes(game.SavePath));
         Assert.Equal(2, manager.ud.coins);
 
-        Directory.Delete(game.SavePath + ".tmp");
+        Directory.Delete(AtomicFile.TempPath(game.SavePath));
         manager.SaveData();
 
         Assert.False(manager.LastSaveFailed);
@@ -144,7 +144,7 @@ public class ManagerSaveTests
     {
         using var game = new CoreGame();
         Manager manager = game.Boot();
-        Directory.CreateDirectory(game.SavePath + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TempPath(game.SavePath));
         manager.SaveData();
         int notices = 0;
         manager.SaveFailed += () => notices++;

@@ -8,6 +8,8 @@ public class ManagerStartupTests
     public void A_first_start_gives_a_new_players_record_with_the_catalogues_babies_and_writes_nothing()
     {
         using var game = new CoreGame();
+        // A run that died mid-write left only its temporary file.
+        File.WriteAllBytes(Path.Combine(game.DataDir, "idata.999999.tmp"), [1, 2]);
         Manager manager = game.Boot();
         UserData ud = manager.ud;
 

@@ -302,22 +302,32 @@ internal sealed class BabyPieces
 
     void Wing(SKCanvas c, SKPoint s, SKColor tone, bool front)
     {
-        var tip = front ? new SKPoint(s.X - 124, s.Y - 54) : new SKPoint(s.X - 100, s.Y - 96);
+        // A pterosaur wing: the arm runs along the leading edge to the tip; the membrane sags back to the body in scallops.
+        var tip = front ? new SKPoint(s.X - 128, s.Y - 44) : new SKPoint(s.X - 96, s.Y - 104);
+        var elbow = front ? new SKPoint(s.X - 50, s.Y - 58) : new SKPoint(s.X - 30, s.Y - 84);
+        var root = new SKPoint(s.X - 8, s.Y + 34);
         using var wing = new SKPath();
-        wing.MoveTo(s.X + 8, s.Y - 4);
-        wing.CubicTo(s.X - 20, s.Y - 40, tip.X + 40, tip.Y - 10, tip.X, tip.Y);
-        var tail = new SKPoint(s.X - 14, s.Y + 32);
+        wing.MoveTo(s.X + 6, s.Y - 2);
+        wing.QuadTo(elbow, tip);
         for (int i = 1; i <= 3; i++)
         {
-            var p = new SKPoint(tip.X + (tail.X - tip.X) * i / 3f, tip.Y + (tail.Y - tip.Y) * i / 3f);
-            var mid = new SKPoint((tip.X + (tail.X - tip.X) * (i - 0.5f) / 3f) + 12, tip.Y + (tail.Y - tip.Y) * (i - 0.5f) / 3f - 6);
-            wing.QuadTo(mid, p);
+            var p = new SKPoint(tip.X + (root.X - tip.X) * i / 3f, tip.Y + (root.Y - tip.Y) * i / 3f);
+            var q = new SKPoint(tip.X + (root.X - tip.X) * (i - 0.5f) / 3f, tip.Y + (root.Y - tip.Y) * (i - 0.5f) / 3f);
+            // Pull each scallop towards the shoulder so the trailing edge curves in.
+            var dip = new SKPoint(q.X + (s.X - q.X) * 0.22f, q.Y + (s.Y - q.Y) * 0.22f);
+            wing.QuadTo(dip, p);
         }
         wing.Close();
-        Ink.Blob(c, wing, Palette.Shade(tone, 0.95f), Outline);
-        using var finger = Ink.Line(Palette.Shade(tone, 0.7f), 3);
-        c.DrawLine(s.X, s.Y, tip.X + 6, tip.Y + 2, finger);
-        using var claw = Shapes.Circle(s.X - 30, s.Y - 22, 4);
+        var membrane = Palette.Shade(tone, 1.12f);
+        Ink.Blob(c, wing, membrane, Outline, 1.08f, 0.92f);
+        using var arm = Ink.Line(Ink.Rim(tone), 11);
+        using var armFill = Ink.Line(tone, 6);
+        using var bone = new SKPath();
+        bone.MoveTo(s);
+        bone.QuadTo(new SKPoint(elbow.X, elbow.Y + 4), new SKPoint(tip.X + 4, tip.Y + 2));
+        c.DrawPath(bone, arm);
+        c.DrawPath(bone, armFill);
+        using var claw = Shapes.Circle(elbow.X + 6, elbow.Y + 14, 4.5f);
         Ink.Blob(c, claw, Palette.Bone, 1.5f);
     }
 }

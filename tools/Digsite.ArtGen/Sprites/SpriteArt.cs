@@ -14,5 +14,8 @@ public static class SpriteArt
         Ui.Generate(png);
         WorldObjects.Generate(png);
         Lava.Generate(png);
+        Babies.Generate(png);
+        Backgrounds.Generate(png);
+        Videos.Generate(png);
     }
 }

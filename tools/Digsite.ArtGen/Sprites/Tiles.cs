@@ -34,7 +34,7 @@ internal static class Tiles
     }
 
     /// <summary>The group's first earth, chipped at two corners and split by a dark crack.</summary>
-    static void Damaged(SKCanvas c, TerrainGroup g)
+    internal static void Damaged(SKCanvas c, TerrainGroup g)
     {
         var rng = new Random(300 + g.first);
         using var chips = new SKPath();
@@ -87,7 +87,7 @@ internal static class Tiles
     }
 
     /// <summary>The hole of a broken tile: dark floor, shaded upper wall, lit lower lip, crumbs, edges fading out.</summary>
-    static void Remains(SKCanvas c)
+    internal static void Remains(SKCanvas c)
     {
         var rng = new Random(55);
         using var hole = Shapes.RoundRect(new SKRect(6, 6, S - 6, S - 6), 24);
@@ -113,7 +113,7 @@ internal static class Tiles
     }
 
     /// <summary>One moment <paramref name="t"/> (0–1) of the smash: dust puffs grow and thin out, chips fly out and drop.</summary>
-    static void Smash(SKCanvas c, float t)
+    internal static void Smash(SKCanvas c, float t)
     {
         var rng = new Random(88);
         float fade = t < 0.45f ? 1f : 1f - (t - 0.45f) / 0.6f;

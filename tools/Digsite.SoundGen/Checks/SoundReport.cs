@@ -13,14 +13,14 @@ public static class SoundReport
         foreach (string name in effects.Append(music))
         {
             var wav = WavData.Read(Path.Combine(soundsDir, name + ".wav"));
-            double seconds = (double)wav.Frames / wav.rate;
-            double peak = wav.samples.Max(ch => ch.Max(s => Math.Abs((int)s))) / 32767.0;
+            double seconds = (double)wav.Frames / wav.Rate;
+            double peak = wav.Samples.Max(ch => ch.Max(s => Math.Abs((int)s))) / 32767.0;
             double peakDb = 20 * Math.Log10(Math.Max(peak, 1e-9));
-            double dc = wav.samples.Max(ch => Math.Abs(ch.Average(s => (double)s) / 32767.0));
-            int first = wav.samples.Max(ch => Math.Abs((int)ch[0]));
-            int last = wav.samples.Max(ch => Math.Abs((int)ch[^1]));
+            double dc = wav.Samples.Max(ch => Math.Abs(ch.Average(s => (double)s) / 32767.0));
+            int first = wav.Samples.Max(ch => Math.Abs((int)ch[0]));
+            int last = wav.Samples.Max(ch => Math.Abs((int)ch[^1]));
             var notes = new List<string>();
-            if (wav.rate != 44100) notes.Add("rate " + wav.rate);
+            if (wav.Rate != 44100) notes.Add("rate " + wav.Rate);
             if (dc > 0.002) notes.Add("DC offset");
             if (name == music)
             {
@@ -29,14 +29,14 @@ public static class SoundReport
             }
             else
             {
-                if (wav.channels != 1) notes.Add("not mono");
+                if (wav.Channels != 1) notes.Add("not mono");
                 if (seconds < 0.05 || seconds > 1.2) notes.Add("length out of 0.05-1.2 s");
                 if (Math.Abs(peakDb + 3) > 0.5) notes.Add("peak not near -3 dB");
                 if (first > 30 || last > 30) notes.Add("edge not silent");
             }
             bool bad = notes.Any(n => !n.StartsWith("seam ok", StringComparison.Ordinal));
             if (bad) faults++;
-            Console.WriteLine($"{name,-18} {wav.channels,2} {seconds,8:0.000} {peakDb,8:0.00} {dc,9:0.00000} {first,6} {last,6}  {string.Join("; ", notes)}");
+            Console.WriteLine($"{name,-18} {wav.Channels,2} {seconds,8:0.000} {peakDb,8:0.00} {dc,9:0.00000} {first,6} {last,6}  {string.Join("; ", notes)}");
         }
         Console.WriteLine(faults == 0 ? "all sounds within limits" : $"{faults} sound(s) outside limits");
         return faults;
@@ -51,7 +51,7 @@ public static class SoundReport
         const int Near = 64;
         double worstRatio = 0;
         string detail = "";
-        foreach (var ch in wav.samples)
+        foreach (var ch in wav.Samples)
         {
             int n = ch.Length;
             double nearMax = 0;

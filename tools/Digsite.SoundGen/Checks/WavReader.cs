@@ -3,9 +3,9 @@ using System.Text;
 namespace Digsite.SoundGen.Checks;
 
 /// <summary>Reads back the 16-bit PCM files we write, to measure them; other formats are refused.</summary>
-public sealed record WavData(int rate, int channels, short[][] samples)
+public sealed record WavData(int Rate, int Channels, short[][] Samples)
 {
-    public int Frames => samples[0].Length;
+    public int Frames => Samples[0].Length;
 
     public static WavData Read(string file)
     {

@@ -49,7 +49,8 @@ public static class BabySounds
         var glint = new Osc();
         s.Add(0, 0.35, t => 0.35 * glint.Sine(Env.Line(t, (0, 1300), (0.3, 2600))) * Env.Swell(t, 0.05, 0.15, 0.15));
         var air = new Svf();
-        s.Add(0, 1.0, t => 0.18 * air.HighPass(rng.Noise(), 6500) * Env.Swell(t, 0.1, 0.35, 0.55));
+        var airTop = new OnePole();
+        s.Add(0, 1.0, t => 0.12 * airTop.LowPass(air.HighPass(rng.Noise(), 6000), 11000) * Env.Swell(t, 0.1, 0.35, 0.55));
         int[] notes = [88, 91, 93, 96, 98, 100, 103, 105];
         for (int i = 0; i < 16; i++)
         {

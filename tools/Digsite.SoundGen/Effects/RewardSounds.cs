@@ -32,6 +32,9 @@ public static class RewardSounds
             s.Add(start, 1.15 - start, t => 0.45 * Brassy(t, f, 0.3) * (1 + 0.08 * Math.Sin(2 * Math.PI * 5.5 * t)));
         }
         s.Add(start, 1.15 - start, t => 0.25 * Tones.Chime(t, Pitch.Midi(96), 0.15));
+        // The triangle's upper harmonics reach the top of the range; round them off so the fanfare stays mellow.
+        var mellow = new OnePole();
+        for (int i = 0; i < s.Length; i++) s.data[i] = (float)mellow.LowPass(s.data[i], 6000);
         return EffectCatalog.Finish(s);
     }
 

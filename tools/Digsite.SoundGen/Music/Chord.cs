@@ -1,7 +1,7 @@
 namespace Digsite.SoundGen.Music;
 
 /// <summary>A triad by name ("C", "Am", "F#m"): root pitch class and its three tones.</summary>
-public sealed record Chord(string name, int root, int[] tones)
+public sealed record Chord(string Name, int Root, int[] Tones)
 {
     public static Chord Parse(string name)
     {
@@ -16,10 +16,10 @@ public sealed record Chord(string name, int root, int[] tones)
     }
 
     /// <summary>The chord's tones placed inside [low, low + 12): close voicings that move little between chords.</summary>
-    public int[] VoicedFrom(int low) => tones.Select(pc => low + ((pc - low) % 12 + 12) % 12).Order().ToArray();
+    public int[] VoicedFrom(int low) => Tones.Select(pc => low + ((pc - low) % 12 + 12) % 12).Order().ToArray();
 
     /// <summary>The root as a MIDI note inside [low, low + 12).</summary>
-    public int RootFrom(int low) => low + ((root - low) % 12 + 12) % 12;
+    public int RootFrom(int low) => low + ((Root - low) % 12 + 12) % 12;
 
-    public int FifthFrom(int low) => low + ((tones[2] - low) % 12 + 12) % 12;
+    public int FifthFrom(int low) => low + ((Tones[2] - low) % 12 + 12) % 12;
 }

@@ -28,8 +28,9 @@ public static class Armoured
         q.Tail(sk);
         q.Hip(sk);
         q.Back(sk);
-        q.Ribs(sk);
         q.Neck(sk);
+        sk.MergeLast(2);
+        q.Ribs(sk);
         // Two rows of back plates, tallest over the hips, in two parts.
         var line = q.Line;
         float neckEnd = 0.9f;

@@ -144,7 +144,7 @@ public sealed class Biped
         float a = S.ArmLen;
         Action<Layer> draw = l =>
         {
-            if (!far) Limbs.Scapula(l, j, Math.Max(a * 0.55f, S.VertH * 3), -115, S.ArmW * 1.1f);
+            if (!far) Limbs.Scapula(l, j, Math.Min(Math.Max(a * 0.55f, S.VertH * 3), S.RibLen * 0.5f), -115, S.ArmW * 1.1f);
             Limbs.Arm(l, j, elbow, wrist, S.ArmW, S.Fingers, a * 0.3f, S.ArmClaw, 70, 25);
         };
         if (far) sk.Far(draw); else sk.Add(draw);

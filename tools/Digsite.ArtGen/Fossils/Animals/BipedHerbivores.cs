@@ -130,7 +130,7 @@ public static class BipedHerbivores
         {
             HipY = 240, SkullL = 190, SkullH = 90, SkullTilt = 30, NeckLen = 150, NeckAngle = -40, ArmLen = 230, ArmW = 15,
             Fingers = 3, ArmClaw = 0, LegLen = 330, LegW = 36, TailLen = 480, TailDrop = 80, TailLift = 20, TailParts = 3,
-            TailSpine = 40, BackSpine = 50, RibLen = 180, Ribs = 10, Gastralia = false, FarArm = true, ToeClaw = 0,
+            TailSpine = 40, BackSpine = 50, RibLen = 180, Ribs = 10, Gastralia = false, ToeClaw = 0,
             Skull = DuckSkull, Jaw = HorseJaw,
         });
         b.Standard(sk);

@@ -34,9 +34,11 @@ public static class Ceratopsians
         q.FrontLeg(sk, true);
         q.Tail(sk);
         q.Hip(sk);
+        // The short neck travels with the back.
         q.Back(sk);
-        q.Ribs(sk);
         q.Neck(sk);
+        sk.MergeLast(2);
+        q.Ribs(sk);
         q.HindLeg(sk, false);
         q.FrontLeg(sk, false);
     }
@@ -47,7 +49,7 @@ public static class Ceratopsians
         var q = Body(300, 170);
         var f = q.SkullFrame;
         BodyParts(sk, q);
-        sk.Add(l => Heads.Frill(l, f.P(0.12f, 0.3f), f.Length * 0.62f, f.Angle + 165, f.Angle + 268, 9, false));
+        sk.Add(l => Heads.Frill(l, f.P(0.15f, 0.3f), f.Length * 0.58f, f.Angle + 150, f.Angle + 245, 9, false));
         q.Jaw(sk);
         q.Skull(sk);
         // Two long brow horns and the short nose horn.
@@ -63,7 +65,7 @@ public static class Ceratopsians
         var f = q.SkullFrame;
         BodyParts(sk, q);
         // The frill crowned with long spikes.
-        sk.Add(l => Heads.Frill(l, f.P(0.12f, 0.3f), f.Length * 0.5f, f.Angle + 170, f.Angle + 265, 6, true, f.Length * 0.45f));
+        sk.Add(l => Heads.Frill(l, f.P(0.15f, 0.3f), f.Length * 0.45f, f.Angle + 155, f.Angle + 250, 6, true, f.Length * 0.42f));
         q.Jaw(sk);
         q.Skull(sk);
         sk.Add(l => Heads.Horn(l, f.P(0.74f, 0.34f), f.Angle - 70, f.Length * 0.5f, 40, 0.08f));
@@ -82,7 +84,7 @@ public static class Ceratopsians
         });
         var f = q.SkullFrame;
         BodyParts(sk, q);
-        sk.Add(l => Heads.Frill(l, f.P(0.12f, 0.3f), f.Length * 0.62f, f.Angle + 175, f.Angle + 262, 7, true));
+        sk.Add(l => Heads.Frill(l, f.P(0.15f, 0.3f), f.Length * 0.6f, f.Angle + 160, f.Angle + 245, 7, true));
         q.Jaw(sk);
         q.Skull(sk);
         sk.One(l => { using var b = Shapes.Ellipse(f.P(0.7f, 0.3f), f.Length * 0.09f, f.Height * 0.08f, f.Angle - 30); l.Bone(b); });

@@ -97,12 +97,13 @@ public static class Flyers
         var sh = line.At(shT) + P(-10, 30);
         sk.Add(l =>
         {
-            var elbow = sh + P(-60, 60);
-            var wrist = elbow + P(90, 40);
+            var elbow = sh + P(-50, -60);
+            var wrist = elbow + P(100, -70);
             for (int i = 0; i < 9; i++)
             {
-                var root = Lerp(elbow, wrist + P(30, 10), i / 8f);
-                using var fe = Shapes.Ellipse(root + FromAngle(150 - i * 6, 80 + i * 6), 90 + i * 5, 15, 150 - i * 6);
+                var root = Lerp(elbow, wrist + P(30, -20), i / 8f);
+                float a = 195 + i * 4;
+                using var fe = Shapes.Ellipse(root + FromAngle(a, 70 + i * 8), 80 + i * 8, 14, a);
                 l.Imprint(fe, 120);
             }
             using (var h = Shapes.LongBone(sh, elbow, 14)) l.Bone(h);

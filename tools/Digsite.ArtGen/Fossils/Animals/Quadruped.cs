@@ -140,7 +140,7 @@ public sealed class Quadruped
         var foot = P(top.X + len * (0.04f + sw * 1.5f), Ground);
         Action<Layer> draw = l =>
         {
-            if (!far) Limbs.Scapula(l, top, S.FrontLen * 0.55f, -105, S.FrontW * 0.9f);
+            if (!far) Limbs.Scapula(l, top, Math.Min(S.FrontLen * 0.55f, S.RibLen * 0.6f), -110, S.FrontW * 0.9f);
             if (S.Columns) Limbs.Pillar(l, top, elbow, foot, S.FrontW, S.Toes, true);
             else Limbs.Leg(l, top, elbow, foot + P(-len * 0.05f, -len * 0.16f), foot + P(len * 0.06f, -S.FrontW * 0.2f), S.FrontW, S.Toes, S.FrontW * 1.1f, S.Claw, 30, 10);
         };

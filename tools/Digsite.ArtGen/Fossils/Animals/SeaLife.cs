@@ -13,24 +13,24 @@ public static class SeaLife
     public static Skeleton Plesiosaurus()
     {
         var sk = new Skeleton(Sea, "Plesiosaurus");
-        var line = new Curve(P(0, 330), P(120, 320), P(250, 300), P(380, 290), P(520, 300), P(640, 270), P(760, 200), P(860, 150));
+        var line = new Curve(P(0, 330), P(110, 320), P(220, 300), P(330, 290), P(600, 300), P(700, 270), P(800, 200), P(890, 150));
         float hipT = line.Tk(3), shT = line.Tk(4), neckT = (shT + 1) / 2;
         var hip = line.At(hipT) + P(0, 40);
         var sh = line.At(shT) + P(-10, 44);
-        var skull = new Frame(P(850, 112), 10, 130, 62);
+        var skull = new Frame(P(880, 112), 10, 130, 62);
         sk.Far(l => Fins.Flipper(l, hip + P(-10, -4), 150, 200, 60));
-        sk.Far(l => Fins.Flipper(l, sh + P(-10, -4), 140, 230, 64));
+        sk.Far(l => Fins.Flipper(l, sh + P(-10, -4), 145, 240, 66));
         sk.Add(l => Spine.Run(l, line, 0, hipT, 12, 10, 24, 6, 18, 6, 14));
         sk.Add(l =>
         {
-            Spine.Run(l, line, hipT, shT, 7, 26, 26, 24, 24, lean: 0.1f);
-            Spine.Ribs(l, line, hipT + 0.02f, shT, 7, 120, 11, 0.1f);
+            Spine.Run(l, line, hipT, shT, 10, 26, 26, 24, 24, lean: 0.1f);
+            Spine.Ribs(l, line, hipT + 0.02f, shT, 10, 120, 11, 0.1f);
             Spine.Belly(l, hip + P(40, 70), sh + P(-40, 70), 7, 60, 8);
         });
         sk.Add(l => Spine.Run(l, line, shT, neckT, 8, 24, 20, 12, 10, lean: 0.05f, gap: 0.1f));
         sk.Add(l => Spine.Run(l, line, neckT, 1f, 9, 19, 15, 9, 6, lean: 0.05f, gap: 0.1f));
         sk.Add(l => Fins.Flipper(l, hip, 150, 210, 64));
-        sk.Add(l => Fins.Flipper(l, sh, 130, 250, 68));
+        sk.Add(l => Fins.Flipper(l, sh, 120, 260, 70));
         sk.Add(l => Heads.Skull(l, skull,
             new[] { 0.0f, 0.35f, 0.3f, 0.05f, 0.7f, 0.25f, 1.0f, 0.55f, 0.7f, 0.8f, 0.3f, 0.85f, 0.0f, 0.75f },
             new[] { new Hole(0.3f, 0.35f, 0.09f, 0.15f), new Hole(0.6f, 0.35f, 0.03f, 0.05f) },
@@ -82,12 +82,12 @@ public static class SeaLife
         var sk = new Skeleton(Sea, "Ichthyosaurus");
         var line = new Curve(P(0, 430), P(120, 360), P(260, 300), P(420, 270), P(560, 270), P(660, 280));
         float hipT = line.Tk(2), shT = line.Tk(4);
-        var skull = new Frame(P(650, 230), 6, 300, 90);
+        var skull = new Frame(P(640, 240), 6, 300, 90);
         var sh = line.At(shT) + P(-20, 30);
         sk.Far(l => Fins.Flipper(l, sh + P(-12, -4), 125, 150, 56, 4, 6));
         sk.Add(l =>
         {
-            Fins.Fluke(l, line.At(0.01f), 260, 140, 160, 30);
+            Fins.Fluke(l, line.At(0.01f), 250, 190, 170, 34);
             Spine.Run(l, line, 0, hipT, 16, 10, 24, 4, 10, 4, 8);
         });
         sk.Add(l =>
@@ -96,6 +96,7 @@ public static class SeaLife
             var top = line.At((hipT + shT) / 2);
             using (var fin = Shapes.Blob(new[] { top + P(-70, -20), top + P(-20, -120), top + P(60, -20) }, 0.8f)) l.Imprint(fin, 130);
             Spine.Run(l, line, hipT, shT, 12, 26, 26, 12, 12);
+            Spine.Run(l, line, shT, 1f, 4, 24, 22, 8, 6, gap: 0.1f);
         });
         sk.Add(l => Spine.Ribs(l, line, hipT + 0.02f, shT + 0.02f, 11, 110, 9, 0.1f));
         sk.One(l => Fins.Flipper(l, line.At(hipT) + P(0, 30), 140, 80, 30, 3, 4));

@@ -60,7 +60,7 @@ public static class Theropods
         b.Leg(sk, false);
         // The sickle claw on the second toe, held off the ground.
         var ball = b.LegJoints(false).Ball;
-        sk.One(l => { using var c = Limbs.Claw(ball + P(8, -28), -70, 62, 20, 0.45f); l.Bone(c); });
+        sk.One(l => { using var c = Shapes.Horn(ball + P(14, -14), ball + P(62, -30), 20, 0.5f); l.Bone(c); });
         b.Arm(sk, false);
         b.Jaw(sk);
         b.Skull(sk);
@@ -97,8 +97,8 @@ public static class Theropods
         {
             for (int i = 0; i < 2; i++)
             {
-                float dv = i * 0.08f;
-                using var crest = Shapes.Blob(f.Ps(0.15f + dv, 0.08f, 0.3f + dv, -0.55f + dv, 0.55f + dv, -0.5f + dv, 0.75f, 0.15f, 0.5f, 0.05f), 0.9f);
+                float du = i * 0.1f;
+                using var crest = Shapes.Tapered(Arc(f.P(0.12f + du, 0.1f), f.P(0.82f - du * 0.5f, 0.18f), 0.55f - i * 0.12f, 18), t => f.Height * (0.14f + 0.1f * MathF.Sin(MathF.PI * t)));
                 l.Bone(crest);
             }
         });
@@ -131,7 +131,6 @@ public static class Theropods
         };
         var b = new Biped(s);
         b.Leg(sk, true);
-        b.Arm(sk, true);
         b.Tail(sk);
         b.Hip(sk);
         // The sail: tall spines over the back, in two runs.

@@ -27,6 +27,15 @@ public sealed class Skeleton
     /// <summary>A part on the far side of the body, painted a shade darker.</summary>
     public Skeleton Far(Action<Layer> draw, int tilesX = 0, int tilesY = 0) => Add(draw, tilesX, tilesY, true);
 
+    /// <summary>Joins the last <paramref name="count"/> parts into one, painted in the same order.</summary>
+    public Skeleton MergeLast(int count)
+    {
+        var merged = Parts.GetRange(Parts.Count - count, count);
+        Parts.RemoveRange(Parts.Count - count, count);
+        Parts.Add(new PartDef(l => { foreach (var p in merged) p.Draw(l); }, 0, 0, false));
+        return this;
+    }
+
     /// <summary>A small piece that is buried in one tile.</summary>
     public Skeleton One(Action<Layer> draw) => Add(draw, 1, 1);
 }

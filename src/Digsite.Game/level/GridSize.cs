@@ -1,0 +1,13 @@
+namespace Digsite.Game;
+
+/// <summary>The fixed size of the dig grid, shared by the level builder and the dig controller.</summary>
+public static class GridSize
+{
+    public const int rows = 8;
+    public const int cols = 6;
+    /// <summary>Side of one square tile in world units.</summary>
+    public const float tileHeight = 1.8f;
+
+    /// <summary>The cell of the tile object at this position among its siblings (tiles are made row by row).</summary>
+    public static (int row, int col) CellOfSibling(int siblingIndex) => (siblingIndex / cols, siblingIndex % cols);
+}
