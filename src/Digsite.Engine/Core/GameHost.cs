@@ -24,6 +24,7 @@ public sealed class GameHost
         Engine.Audio.Backend = backend.Audio;
         Resources.Textures = backend.Textures;
         Renderer = new Renderer(backend.Graphics);
+        Fonts.Graphics = backend.Graphics;
         SceneManager.SceneLoaded += _ => Input.Reset();
     }
 

@@ -13,6 +13,7 @@ internal sealed class TextLayout
     {
         if (ReferenceEquals(text, lastText) && width == lastWidth && height == lastHeight && size == lastSize && wrap == lastWrap && shrink == lastShrink)
             return;
+        if (!ReferenceEquals(text, lastText)) g.RequireGlyphs(text);
         lastText = text; lastWidth = width; lastHeight = height; lastSize = size; lastWrap = wrap; lastShrink = shrink;
         float s = size;
         while (true)

@@ -19,6 +19,11 @@ public partial class Manager
             : TranslationTable.Parse(text, Resources.TextFile(TextsResource) ?? TextsResource);
         localeString = table.Languages.Contains(code) ? code : LanguageCode.Fallback;
         texts = table.Texts;
+        // Give the font every character of this language at once, rather than one rebuild per new label.
+        var all = new System.Text.StringBuilder();
+        foreach (Dictionary<string, string> row in texts.Values)
+            if (row.TryGetValue(localeString, out string? t)) all.Append(t);
+        Fonts.Require(all.ToString());
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself when the table has none.</summary>
