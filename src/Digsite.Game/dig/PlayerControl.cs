@@ -1,21 +1,141 @@
-using System.Collections;
+using System.Numerics;
 using Digsite.Engine;
 
 namespace Digsite.Game;
 
-// Contract of the dig level controller; filled in by its role files.
+/// <summary>
+/// The dig level's controller: builds the grid once per scene, runs the level start, takes the presses on tiles
+/// and the picks of freed prizes. Its fields are filled by the scene builder; its role files hold the operations.
+/// </summary>
 public partial class PlayerControl : Behaviour
 {
+    public const int rows = GridSize.rows;
+    public const int cols = GridSize.cols;
+    public const float tileHeight = GridSize.tileHeight;
+
+    public Manager gm = null!;
+    public UserData ud = null!;
+    public Menu? menu;
+    public Header header = null!;
+    public GameUtils utils = null!;
+    public State[,] states = new State[0, 0];
+    public Node[,] tiles = new Node[0, 0];
+    public Dictionary<Node, Part> partsDict = [];
+
+    // Holders and objects of the scene.
+    public Node canvasT = null!;
+    public Node viewPortT = null!;
+    public Node forwardT = null!;
+    public Node tilesT = null!;
+    public Node tilesTopT = null!;
+    public Node fossilsT = null!;
+    public Node toolsT = null!;
+    public Node loading = null!;
+    public Node? lbPanel;
+    public Node? compass;
+    public Node? recharge;
+    public Node hammer = null!;
+    public Node? obstacleIce;
+    public Node? obstacleLava;
+    public Node? babyFire;
+    public Node? babyIce;
+    public Node? babyBlast;
+
+    // Templates.
+    public Node fossilPref = null!;
+    public Node coinPref = null!;
+    public Node tilePref = null!;
+    public Node partPref = null!;
+    public Node crackPref = null!;
+    /// <summary>The blink given to a newly found bone in the found panel.</summary>
+    public AnimatorController? highLightPartController;
+
+    public WorldText? energyText;
+    public Label? levelText;
+    public Label? scoreText;
+    public Node winPanel = null!;
+    /// <summary>The fossil part or egg being picked; its panel flies to the book when closed.</summary>
+    public Node? fossilPicking;
+
+    public Animator? hammerAnimator;
+    public Vector2 hammerSize;
+    public float hammerLocX = 1.5f;
+    public float hammerLocY = 0.5f;
+
     public bool levelReady;
     public int cLevel;
     public int targets = 1;
     public int fossilFound;
     public int tilesRemaining;
+    public Obstacle hammerState = Obstacle.None;
+    public Obstacle obstacle = Obstacle.None;
+    public int obstacleCount;
+    public Node? shield0;
+    public Node? shield1;
+    public Vector3 shield0Pos;
+    public Vector3 shield1Pos;
+    public bool iceFromBottom;
+    public State? compassState;
+    public float compassSleepTime = -1f;
+    public State? lastWaveState;
+    /// <summary>The last pick completed a dinosaur; the reward is paid when the found panel closes.</summary>
+    public bool dinoCompleted;
+    /// <summary>A bone cell of a target has been uncovered in this level.</summary>
+    public bool fossilRevealed;
+    public HashSet<BabySkill> toolsPending = [];
+    public Dictionary<BabySkill, Node> toolTransforms = [];
 
-    public bool UpdateEnergy(int change) => throw new NotImplementedException();
-    public bool UIShowing() => throw new NotImplementedException();
-    public void TryGotoNext(bool replay) => throw new NotImplementedException();
-    public void CloseWinPanel(bool goNext) => throw new NotImplementedException();
-    public void OnPointerDown(Node tile) => throw new NotImplementedException();
-    public IEnumerator PickPart(Node fossil, float wait) => throw new NotImplementedException();
+    protected override void Start()
+    {
+        gm = Manager.Instance ?? throw new InvalidOperationException("the dig scene needs the game manager");
+        ud = gm.ud;
+        Scene? scene = Scene.Current;
+        header ??= scene?.FindComponent<Header>() ?? throw new InvalidOperationException("the dig scene needs a header");
+        menu ??= scene?.FindComponent<Menu>();
+
+        winPanel = canvasT.Find("WinPanel") ?? winPanel;
+        shield0 = viewPortT.Find("ObstacleShields/shield0");
+        shield1 = viewPortT.Find("ObstacleShields/shield1");
+        if (shield0 is not null)
+            shield0Pos = shield0.localPosition;
+        if (shield1 is not null)
+            shield1Pos = shield1.localPosition;
+
+        toolTransforms.Clear();
+        for (int i = 0; i < toolsT.childCount; i++)
+        {
+            Node tool = toolsT.GetChild(i);
+            if (Enum.TryParse(tool.name, out BabySkill skill))
+                toolTransforms[skill] = tool;
+        }
+
+        InitStateAndTiles();
+        utils = new GameUtils(this, gm, states, tiles, canvasT, tilesT, tilesTopT, fossilsT, partsDict, fossilPref,
+            coinPref, partPref);
+
+        StartSequence(NextLevel());
+
+        header.LoadHammerImage();
+        hammerAnimator = hammer.GetComponent<Animator>();
+        if (hammer.GetComponent<SpriteRenderer>() is SpriteRenderer hammerPicture)
+            hammerSize = hammerPicture.drawSize;
+
+        babyFire?.SetActive(false);
+        babyBlast?.SetActive(false);
+        header.UpdateScore(0);
+    }
+
+    /// <summary>Creates the grid of cells and its tile objects, with the row of look-alikes above it.</summary>
+    public void InitStateAndTiles() => TileGrid.Create(tilesT, tilesTopT, tilePref, out states, out tiles);
+
+    /// <summary>The cell of a tile object, from its place among its siblings.</summary>
+    public State GetState(Node tile)
+    {
+        (int row, int col) = GridSize.CellOfSibling(tile.GetSiblingIndex());
+        return states[row, col];
+    }
+
+    /// <summary>True while a panel covers the board: the found panel, the loading screen, the board's own blocker or a header panel.</summary>
+    public bool UIShowing() =>
+        winPanel.activeSelf || loading.activeSelf || (lbPanel?.activeSelf ?? false) || header.UIShowing();
 }

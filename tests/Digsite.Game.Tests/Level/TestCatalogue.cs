@@ -15,14 +15,17 @@ static class TestCatalogue
     /// <summary>A terrain group from (first, last) ranges of stone picture numbers.</summary>
     public static TileData Group(float ratio, params int[] ranges) => new() { tiles = [.. ranges], next = ranges[0], ratio = ratio };
 
-    /// <summary>Fossils of every shape the generator meets: masks with holes, one-part fossils, the held-back one.</summary>
+    /// <summary>
+    /// Sixteen parts in five fossils of every shape the generator meets: masks with holes, a fossil of one part, the
+    /// held-back one, one without small parts.
+    /// </summary>
     public static GameData Standard() => new()
     {
         fossils =
         [
             Fossil("dinosaur", "rex",
                 Part(1, 2, 1), Part(2), Part(3, 2, 2, "#.##"), Part(4, 3, 1, "##."), Part(5, 1, 2), Part(6, 3, 2, ".#.###")),
-            Fossil("dinosaur", "tri", Part(1, 2, 2, ".###"), Part(2, 1, 3, "#.#"), Part(3, 2, 1), Part(4)),
+            Fossil("dinosaur", "tri", Part(1, 2, 2, ".###"), Part(2, 1, 3, "#.#"), Part(3, 2, 1), Part(4), Part(5)),
             Fossil("shell", "ammo", Part(1)),
             Fossil("dinosaur", "邓氏鱼", Part(1, 2, 1), Part(2)),
             Fossil("plant", "fern", Part(1, 2, 2), Part(2, 3, 1)),

@@ -17,7 +17,7 @@ public static class Armoured
     public static Skeleton Stegosaurus()
     {
         var sk = new Skeleton(Cat, "Stegosaurus");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipX = 450, HipY = 240, BackLen = 270, Arch = 10, ShoulderDrop = 90, NeckLen = 140, NeckAngle = 30, NeckBend = -20,
             TailLen = 400, TailDrop = 120, TailSag = -20, HindLen = 290, FrontLen = 170, LegW = 40, FrontW = 32,
@@ -68,7 +68,7 @@ public static class Armoured
     public static Skeleton Ankylosaurus()
     {
         var sk = new Skeleton(Cat, "Ankylosaurus");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipX = 440, HipY = 260, BackLen = 300, Arch = 40, ShoulderDrop = 20, NeckLen = 70, NeckAngle = 15,
             TailLen = 380, TailDrop = 50, TailSag = 10, HindLen = 200, FrontLen = 170, LegW = 44, FrontW = 40,

@@ -6,7 +6,7 @@ using static Digsite.ArtGen.Fossils.Core.Geo;
 namespace Digsite.ArtGen.Fossils.Animals;
 
 /// <summary>Proportions of a two-legged dinosaur in design units (about 1000 wide); the defaults are a big theropod.</summary>
-public sealed record BipedSpec
+public sealed record BipedBuild
 {
     public float HipX { get; init; } = 430;
     public float HipY { get; init; } = 230;
@@ -47,12 +47,12 @@ public sealed record BipedSpec
 }
 
 /// <summary>
-/// A two-legged body built from the spec: the body line from tail tip to head, the joints on it, and one method
+/// A two-legged body built from its build: the body line from tail tip to head, the joints on it, and one method
 /// per standard part so each animal adds them in its own order and puts its own marks between.
 /// </summary>
 public sealed class Biped
 {
-    public Biped(BipedSpec s)
+    public Biped(BipedBuild s)
     {
         S = s;
         var hip = P(s.HipX, s.HipY);
@@ -71,7 +71,7 @@ public sealed class Biped
         Ground = HipJoint.Y + s.LegLen;
     }
 
-    public BipedSpec S { get; }
+    public BipedBuild S { get; }
     public Curve Line { get; }
     public SKPoint Head { get; }
     public float HipT { get; }

@@ -12,7 +12,7 @@ public static class BipedHerbivores
     public static Skeleton Gallimimus()
     {
         var sk = new Skeleton(Cat, "Gallimimus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 300, SkullL = 120, SkullH = 58, SkullTilt = 8, NeckLen = 250, NeckAngle = -62, NeckCurve = 0.8f, NeckVerts = 10,
             ArmLen = 160, ArmW = 10, Fingers = 3, ArmClaw = 12, LegLen = 390, LegW = 26, TailLen = 420, TailLift = 60,
@@ -27,7 +27,7 @@ public static class BipedHerbivores
     public static Skeleton Therizinosaurus()
     {
         var sk = new Skeleton(Cat, "Therizinosaurus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 280, SkullL = 120, SkullH = 62, SkullTilt = 12, NeckLen = 230, NeckAngle = -62, NeckCurve = 0.8f, NeckVerts = 9,
             BackLen = 170, BackDrop = -40, ArmLen = 230, ArmW = 16, Fingers = 3, ArmClaw = 0, LegLen = 320, LegW = 34,
@@ -58,7 +58,7 @@ public static class BipedHerbivores
     public static Skeleton Oviraptor()
     {
         var sk = new Skeleton(Cat, "Oviraptor");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 280, SkullL = 120, SkullH = 95, SkullTilt = 4, NeckLen = 170, NeckAngle = -58, NeckCurve = 0.8f, NeckVerts = 7,
             ArmLen = 150, ArmW = 10, Fingers = 3, ArmClaw = 14, LegLen = 320, LegW = 24, TailLen = 360, TailLift = 40,
@@ -78,7 +78,7 @@ public static class BipedHerbivores
     public static Skeleton Pachycephalosaurus()
     {
         var sk = new Skeleton(Cat, "Pachycephalosaurus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 260, SkullL = 150, SkullH = 120, SkullTilt = 20, NeckLen = 120, NeckAngle = -30, ArmLen = 90, ArmW = 11,
             Fingers = 4, ArmClaw = 0, LegLen = 300, LegW = 32, TailLen = 430, TailDrop = 40, TailLift = 20, TailParts = 2,
@@ -109,7 +109,7 @@ public static class BipedHerbivores
     public static Skeleton Iguanodon()
     {
         var sk = new Skeleton(Cat, "Iguanodon");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 250, SkullL = 200, SkullH = 95, SkullTilt = 28, NeckLen = 140, NeckAngle = -35, ArmLen = 260, ArmW = 18,
             Fingers = 4, ArmClaw = 0, LegLen = 320, LegW = 38, TailLen = 470, TailDrop = 70, TailLift = 20, TailParts = 3,
@@ -126,7 +126,7 @@ public static class BipedHerbivores
     public static Skeleton Parasaurolophus()
     {
         var sk = new Skeleton(Cat, "Parasaurolophus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 240, SkullL = 190, SkullH = 90, SkullTilt = 30, NeckLen = 150, NeckAngle = -40, ArmLen = 230, ArmW = 15,
             Fingers = 3, ArmClaw = 0, LegLen = 330, LegW = 36, TailLen = 480, TailDrop = 80, TailLift = 20, TailParts = 3,

@@ -20,7 +20,7 @@ public static class Ceratopsians
 
     static Quadruped Body(float skullL, float skullH, float scale = 1)
     {
-        return new Quadruped(new QuadSpec
+        return new Quadruped(new QuadBuild
         {
             HipY = 250, BackLen = 300 * scale, Arch = 35, ShoulderDrop = 40, NeckLen = 70, NeckAngle = 25,
             TailLen = 300 * scale, TailDrop = 110, HindLen = 250 * scale, FrontLen = 200 * scale, LegW = 44 * scale, FrontW = 38 * scale,
@@ -76,7 +76,7 @@ public static class Ceratopsians
     public static Skeleton Protoceratops()
     {
         var sk = new Skeleton(Cat, "Protoceratops");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipY = 250, BackLen = 260, Arch = 45, ShoulderDrop = 50, NeckLen = 60, NeckAngle = 20, TailLen = 300, TailDrop = 80,
             TailSpine = 60, HindLen = 220, FrontLen = 160, LegW = 34, FrontW = 28, Columns = false, Claw = 8,

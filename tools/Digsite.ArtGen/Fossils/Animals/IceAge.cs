@@ -12,7 +12,7 @@ public static class IceAge
     public static Skeleton Mammoth()
     {
         var sk = new Skeleton(Cat, "Mammoth");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipX = 330, HipY = 260, BackLen = 330, Arch = 50, ShoulderDrop = -60, NeckLen = 70, NeckAngle = 10,
             TailLen = 130, TailDrop = 120, HindLen = 360, FrontLen = 400, LegW = 50, FrontW = 48, VertH = 26,
@@ -47,7 +47,7 @@ public static class IceAge
     public static Skeleton Smilodon()
     {
         var sk = new Skeleton(Cat, "Smilodon");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipX = 420, HipY = 260, BackLen = 320, Arch = 45, ShoulderDrop = -10, NeckLen = 110, NeckAngle = -20,
             TailLen = 150, TailDrop = 90, HindLen = 260, FrontLen = 230, LegW = 32, FrontW = 32, VertH = 22, Columns = false,

@@ -6,7 +6,7 @@ using static Digsite.ArtGen.Fossils.Core.Geo;
 namespace Digsite.ArtGen.Fossils.Animals;
 
 /// <summary>Proportions of a four-legged animal in design units; the defaults are a heavy, low herbivore.</summary>
-public sealed record QuadSpec
+public sealed record QuadBuild
 {
     public float HipX { get; init; } = 420;
     public float HipY { get; init; } = 250;
@@ -45,10 +45,10 @@ public sealed record QuadSpec
     public Action<Layer, Frame>? Jaw { get; init; }
 }
 
-/// <summary>A four-legged body from the spec: body line, joints, and one method per standard part.</summary>
+/// <summary>A four-legged body from its build: body line, joints, and one method per standard part.</summary>
 public sealed class Quadruped
 {
-    public Quadruped(QuadSpec s)
+    public Quadruped(QuadBuild s)
     {
         S = s;
         var hip = P(s.HipX, s.HipY);
@@ -67,7 +67,7 @@ public sealed class Quadruped
         SkullFrame = new Frame(Head + FromAngle(s.SkullTilt - 90, s.SkullH * 0.4f) - FromAngle(s.SkullTilt, s.SkullL * 0.05f), s.SkullTilt, s.SkullL, s.SkullH);
     }
 
-    public QuadSpec S { get; }
+    public QuadBuild S { get; }
     public Curve Line { get; }
     public SKPoint Head { get; }
     public float HipT { get; }

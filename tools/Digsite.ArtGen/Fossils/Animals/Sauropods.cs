@@ -25,7 +25,7 @@ public static class Sauropods
     public static Skeleton Brachiosaurus()
     {
         var sk = new Skeleton(Cat, "Brachiosaurus");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipX = 330, HipY = 560, BackLen = 300, Arch = 10, ShoulderDrop = -110, NeckLen = 560, NeckAngle = -68, NeckBend = 16,
             TailLen = 330, TailDrop = 130, HindLen = 330, FrontLen = 440, LegW = 50, FrontW = 46, VertH = 30, BackSpine = 34,
@@ -44,7 +44,7 @@ public static class Sauropods
     public static Skeleton Diplodocus()
     {
         var sk = new Skeleton(Cat, "Diplodocus");
-        var q = new Quadruped(new QuadSpec
+        var q = new Quadruped(new QuadBuild
         {
             HipX = 500, HipY = 300, BackLen = 220, Arch = 20, ShoulderDrop = 20, NeckLen = 450, NeckAngle = -18, NeckBend = 14,
             TailLen = 650, TailDrop = 120, TailSag = 30, HindLen = 290, FrontLen = 250, LegW = 42, FrontW = 38, VertH = 26,
@@ -56,7 +56,6 @@ public static class Sauropods
                 new TeethRow(0.72f, 0.82f, 0.98f, 0.78f, 6, 0.16f, Width: 0.55f)),
         });
         Parts(sk, q);
-        // The whip end of the tail, a run of tiny rod-like vertebrae.
         q.Skull(sk);
         return sk;
     }

@@ -12,7 +12,7 @@ public static class Theropods
     public static Skeleton Tyrannosaurus()
     {
         var sk = new Skeleton(Cat, "Tyrannosaurus");
-        var b = new Biped(new BipedSpec { SkullL = 280, SkullH = 165, ArmLen = 60, ArmW = 11, LegLen = 340, LegW = 38, TailLift = 40 });
+        var b = new Biped(new BipedBuild { SkullL = 280, SkullH = 165, ArmLen = 60, ArmW = 11, LegLen = 340, LegW = 38, TailLift = 40 });
         b.Leg(sk, true);
         b.Tail(sk);
         b.Hip(sk);
@@ -30,7 +30,7 @@ public static class Theropods
     public static Skeleton Allosaurus()
     {
         var sk = new Skeleton(Cat, "Allosaurus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             SkullL = 230, SkullH = 120, ArmLen = 130, ArmW = 13, Fingers = 3, ArmClaw = 18, LegLen = 320, LegW = 32,
             TailLen = 470, TailLift = 50, NeckAngle = -40, FarArm = true,
@@ -45,7 +45,7 @@ public static class Theropods
     public static Skeleton Velociraptor()
     {
         var sk = new Skeleton(Cat, "Velociraptor");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             HipY = 260, SkullL = 190, SkullH = 80, SkullTilt = 4, NeckLen = 130, NeckAngle = -55, ArmLen = 170, ArmW = 12,
             Fingers = 3, ArmClaw = 22, LegLen = 300, LegW = 26, TailLen = 500, TailDrop = 10, TailLift = -30, TailSpine = 8,
@@ -70,7 +70,7 @@ public static class Theropods
     public static Skeleton Carnotaurus()
     {
         var sk = new Skeleton(Cat, "Carnotaurus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             SkullL = 190, SkullH = 130, SkullTilt = 6, ArmLen = 40, ArmW = 10, Fingers = 4, ArmClaw = 0, LegLen = 360, LegW = 32,
             TailLen = 450, TailLift = 40, NeckLen = 130, Skull = Skulls.Short,
@@ -85,7 +85,7 @@ public static class Theropods
     public static Skeleton Dilophosaurus()
     {
         var sk = new Skeleton(Cat, "Dilophosaurus");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             SkullL = 200, SkullH = 90, SkullTilt = 8, NeckLen = 150, NeckAngle = -50, ArmLen = 120, ArmW = 11, Fingers = 3,
             ArmClaw = 16, LegLen = 320, LegW = 28, TailLen = 480, TailLift = 30, RibLen = 130,
@@ -108,7 +108,7 @@ public static class Theropods
     public static Skeleton Baryonyx()
     {
         var sk = new Skeleton(Cat, "Baryonyx");
-        var b = new Biped(new BipedSpec
+        var b = new Biped(new BipedBuild
         {
             SkullL = 280, SkullH = 80, SkullTilt = 14, NeckLen = 150, NeckAngle = -35, ArmLen = 160, ArmW = 16, Fingers = 3,
             ArmClaw = 14, LegLen = 300, LegW = 30, TailLen = 470, TailLift = 20, Skull = Skulls.Croc, Jaw = Skulls.CrocJaw,
@@ -123,7 +123,7 @@ public static class Theropods
     public static Skeleton Spinosaurus()
     {
         var sk = new Skeleton(Cat, "Spinosaurus");
-        var s = new BipedSpec
+        var s = new BipedBuild
         {
             HipY = 330, SkullL = 300, SkullH = 85, SkullTilt = 12, NeckLen = 170, NeckAngle = -40, ArmLen = 150, ArmW = 15,
             Fingers = 3, ArmClaw = 16, LegLen = 250, LegW = 32, TailLen = 500, TailLift = 20, TailSpine = 70, TailParts = 3,

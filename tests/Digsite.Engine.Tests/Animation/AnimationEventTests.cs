@@ -1,0 +1,87 @@
+using Digsite.Engine.Tests.Support;
+
+namespace Digsite.Engine.Tests.Animation;
+
+public class AnimationEventTests
+{
+    // A clip of 1 s with one event; frames of a fixed length; how many times the event has fired after them.
+    [Theory]
+    [InlineData(false, 0.5f, 0.125f, 3, 0)]
+    [InlineData(false, 0.5f, 0.125f, 4, 1)]     // exactly at its time
+    [InlineData(false, 0.3f, 0.125f, 3, 1)]     // in the first frame past it
+    [InlineData(false, 0.5f, 0.125f, 40, 1)]    // never again once the clip holds its end
+    [InlineData(false, 0.5f, 2f, 1, 1)]         // one long frame over it
+    [InlineData(false, 1f, 0.125f, 8, 1)]       // at the very end
+    [InlineData(false, 0f, 0.125f, 10, 1)]      // at the very start
+    [InlineData(true, 0.25f, 0.125f, 28, 4)]    // 3.5 s of a loop: 0.25, 1.25, 2.25, 3.25
+    [InlineData(true, 0f, 0.125f, 28, 4)]       // 0, 1, 2, 3
+    [InlineData(true, 1f, 0.125f, 28, 3)]       // 1, 2, 3
+    [InlineData(true, 0.25f, 2.6f, 1, 3)]       // one frame over three passes
+    [InlineData(true, 0.25f, 0.75f, 4, 3)]      // frames that straddle the loop point
+    public void An_event_fires_once_per_pass_at_the_first_frame_at_or_after_its_time(bool loop, float eventAt, float frame, int frames, int fired)
+    {
+        var clip = new AnimationClip("Main", loop) { length = 1f }.Event(eventAt, "Hit");
+        using var game = Actor.Playing(clip, out _, out Listener listener);
+
+        for (int i = 0; i < frames; i++) game.FrameOf(frame);
+
+        Assert.Equal(fired, listener.heard.Count);
+        for (int k = 0; k < listener.heard.Count; k++)
+        {
+            // The k-th firing belongs to pass k (a loop) and is heard in the frame that reaches it.
+            float due = loop ? eventAt + k : eventAt;
+            float heardAt = listener.heard[k].at;
+            if (frame <= 1f) Assert.InRange(heardAt, due, due + frame + 1e-4f);
+        }
+    }
+
+    [Fact]
+    public void An_event_calls_the_named_operation_with_its_argument()
+    {
+        var clip = new AnimationClip("Main") { length = 1f }.Event(0.25f, "Say", "roar").Event(0.5f, "Say", "stomp");
+        using var game = Actor.Playing(clip, out _, out Listener listener);
+
+        game.Advance(1f);
+
+        Assert.Equal(["roar", "stomp"], listener.heard.Select(h => h.what));
+    }
+
+    [Fact]
+    public void An_event_that_changes_the_state_ends_the_old_clip_events_in_that_step()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Main", new AnimationClip("Main") { length = 1f }.Event(0.25f, "Hit").Event(0.5f, "Say", "late"));
+        controller.AddState("Other", new AnimationClip("Other") { length = 1f }.Event(0f, "Say", "other"));
+        using var game = Actor.Boot(controller, out Animator anim, out Listener listener);
+        anim.Play("Main");
+        listener.heard.Clear();
+        listener.onHit = () => anim.Play("Other");
+
+        game.FrameOf(1f);
+        Assert.Equal(["hit"], listener.heard.Select(h => h.what));
+        Assert.True(anim.IsInState("Other"));
+
+        game.FrameOf(0.1f);
+        Assert.Equal(["hit", "other"], listener.heard.Select(h => h.what));
+    }
+
+    [Fact]
+    public void A_frozen_animator_holds_its_pose_and_fires_nothing_until_it_goes_on()
+    {
+        var clip = new AnimationClip("Main") { length = 1f }
+            .Curve("", AnimProperty.PositionX, AnimationCurve.Linear(0, 0, 1, 4))
+            .Event(0.5f, "Hit");
+        using var game = Actor.Playing(clip, out Animator anim, out Listener listener);
+        game.FrameOf(0.25f);
+
+        anim.enabled = false;
+        for (int i = 0; i < 10; i++) game.FrameOf(0.25f);
+        Assert.Equal((0.25f, 1f), (anim.stateSeconds, anim.node.localPosition.X));
+        Assert.Empty(listener.heard);
+
+        anim.enabled = true;
+        game.FrameOf(0.25f);
+        Assert.Equal((0.5f, 2f), (anim.stateSeconds, anim.node.localPosition.X));
+        Assert.Single(listener.heard);
+    }
+}

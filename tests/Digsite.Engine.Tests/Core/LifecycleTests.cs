@@ -1,0 +1,149 @@
+using Digsite.Engine.Tests.Support;
+
+namespace Digsite.Engine.Tests.Core;
+
+public class LifecycleTests
+{
+    [Fact]
+    public void Awake_runs_on_add_and_start_comes_before_the_first_update()
+    {
+        var log = new List<string>();
+        using var game = Stage.Boot(scene =>
+        {
+            scene.CreateRoot("A").AddComponent(new Probe { log = log, tag = "a" });
+            log.Add("built");
+        });
+
+        game.Headless.Frame();
+
+        Assert.Equal(["a.awake", "built", "a.start", "a.update", "a.update"], log);
+    }
+
+    [Fact]
+    public void A_behaviour_on_an_inactive_node_wakes_when_the_node_is_shown()
+    {
+        var log = new List<string>();
+        using var game = Stage.Boot(scene =>
+        {
+            Node hidden = scene.CreateRoot("Parent").AddChild("Hidden");
+            hidden.SetActive(false);
+            hidden.AddComponent(new Probe { log = log, tag = "h" });
+        });
+        game.Headless.Frames(3);
+        Assert.Empty(log);
+
+        game.Find("Parent/Hidden").SetActive(true);
+        Assert.Equal(["h.awake"], log);
+
+        game.Headless.Frame();
+        Assert.Equal(["h.awake", "h.start", "h.update"], log);
+    }
+
+    [Fact]
+    public void Hiding_a_parent_or_disabling_a_behaviour_stops_its_updates_until_undone()
+    {
+        var probe = new Probe();
+        using var game = Stage.Boot(scene => scene.CreateRoot("Parent").AddChild("Child").AddComponent(probe));
+        int before = probe.updates;
+
+        game.Find("Parent").SetActive(false);
+        game.Headless.Frames(3);
+        Assert.Equal(before, probe.updates);
+
+        game.Find("Parent").SetActive(true);
+        probe.enabled = false;
+        game.Headless.Frames(3);
+        Assert.Equal(before, probe.updates);
+
+        probe.enabled = true;
+        game.Headless.Frames(3);
+        Assert.Equal(before + 3, probe.updates);
+    }
+
+    public static TheoryData<string> Makers => new() { "update", "sequence" };
+
+    [Theory]
+    [MemberData(nameof(Makers))]
+    public void An_object_made_during_a_frame_wakes_at_once_and_first_updates_on_the_next_frame(string madeIn)
+    {
+        var log = new List<string>();
+        Probe? made = null;
+        void Make(Behaviour maker)
+        {
+            made = new Probe { log = log, tag = "made" };
+            maker.node.AddChild("Made").AddComponent(made);
+            log.Add("made it");
+        }
+        var maker = new Probe { onUpdate = p => { if (madeIn == "update" && p.updates == 2) Make(p); } };
+        using var game = Stage.Boot(scene => scene.CreateRoot("Maker").AddComponent(maker));
+        if (madeIn == "sequence") maker.StartSequence(MakeNextFrame());
+
+        game.Headless.Frame();
+        Assert.Equal(["made.awake", "made it", "made.start"], log);
+        Assert.Equal(0, made!.updates);
+
+        game.Headless.Frame();
+        Assert.Equal(["made.awake", "made it", "made.start", "made.update"], log);
+
+        IEnumerator MakeNextFrame()
+        {
+            yield return null;
+            Make(maker);
+        }
+    }
+
+    [Fact]
+    public void A_behaviour_removed_by_an_earlier_one_gets_no_more_updates_and_one_removal_call()
+    {
+        var log = new List<string>();
+        var victim = new Probe { log = log, tag = "victim" };
+        var killer = new Probe { onUpdate = p => { if (p.updates == 2) victim.node.Destroy(); } };
+        using var game = Stage.Boot(scene =>
+        {
+            scene.CreateRoot("Killer").AddComponent(killer);
+            scene.CreateRoot("Victim").AddComponent(victim);
+        });
+
+        game.Headless.Frames(3);
+
+        Assert.Equal(["victim.awake", "victim.start", "victim.update", "victim.destroy"], log);
+        Assert.True(victim.destroyed);
+        Assert.Null(game.TryFind("Victim"));
+    }
+
+    [Fact]
+    public void A_behaviour_that_never_woke_gets_no_removal_call()
+    {
+        var log = new List<string>();
+        using var game = Stage.Boot(scene =>
+        {
+            Node n = scene.CreateRoot("Hidden");
+            n.SetActive(false);
+            n.AddComponent(new Probe { log = log });
+        });
+
+        game.Find("Hidden").Destroy();
+
+        Assert.Empty(log);
+    }
+
+    [Fact]
+    public void A_node_kept_off_the_tree_does_not_act_until_it_joins_the_scene()
+    {
+        var log = new List<string>();
+        Node? loose = null;
+        using var game = Stage.Boot(scene =>
+        {
+            scene.CreateRoot("Holder");
+            loose = new Node("Loose");
+            loose.AddChild("Child").AddComponent(new Probe { log = log, tag = "loose" });
+        });
+        game.Headless.Frames(3);
+        Assert.Empty(log);
+
+        loose!.SetParent(game.Find("Holder"));
+        game.Headless.Frame();
+
+        Assert.Equal(["loose.awake", "loose.start", "loose.update"], log);
+    }
+}
