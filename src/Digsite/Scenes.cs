@@ -9,6 +9,7 @@ public static class Scenes
     public static void RegisterAll()
     {
         DemoScene.Register();
+        Digsite.Game.GameScenes.RegisterAll();
     }
 
     /// <summary>The dig level when the game's scenes are there, else the engine demo.</summary>

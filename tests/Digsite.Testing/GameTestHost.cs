@@ -6,6 +6,13 @@ namespace Digsite.Testing;
 /// Boots scenes on the headless backend with a fresh data folder, a fixed seed and a manual clock, then plays them
 /// as a person would: tap, press and drag at node paths or world points, let time pass, check. Every action is
 /// written to <see cref="Log"/>, and a failure message ends with the steps that led to it.
+/// <code>
+/// using var game = new GameTestHost();
+/// game.Boot("Play");
+/// game.Tap("Canvas/WinPanel/Group/Buttons/Ok");
+/// game.WaitUntil("the panel is gone", () => !game.IsShown("Canvas/WinPanel"), maxSeconds: 2)
+///     .Check("a coin was paid", () => wallet.coins == 1);
+/// </code>
 /// </summary>
 public sealed partial class GameTestHost : IDisposable
 {

@@ -45,7 +45,8 @@ public sealed class AnimationCurve
         if (t <= k[0].time) return k[0].value;
         if (t >= k[^1].time) return k[^1].value;
         int i = 1;
-        while (i < k.Length && k[i].time < t) i++;
+        // At a key's own time the segment starting there is used, so every kind of curve gives the key's value.
+        while (i < k.Length && k[i].time <= t) i++;
         Keyframe a = k[i - 1], b = k[i];
         float dt = b.time - a.time;
         if (dt <= 0) return b.value;

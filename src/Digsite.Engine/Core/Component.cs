@@ -26,6 +26,12 @@ public abstract class Component
     /// <summary>Fix-ups after a shallow copy (deep-copy lists, drop per-instance state).</summary>
     protected virtual void OnCloned(Component original) { }
 
+    /// <summary>After a whole template is copied: node references into the template now name their copies.</summary>
+    internal virtual void RemapNodes(IReadOnlyDictionary<Node, Node> copies) { }
+
+    internal static Node? Remapped(Node? n, IReadOnlyDictionary<Node, Node> copies) =>
+        n != null && copies.TryGetValue(n, out Node? copy) ? copy : n;
+
     /// <summary>Enabled and on an active node.</summary>
     public bool isActiveAndEnabled => enabled && owner != null && owner.activeInHierarchy;
 

@@ -20,7 +20,10 @@ public static class GameRandom
         // 2^24 + 1 evenly spaced steps so that both ends come out exactly.
         const int steps = 1 << 24;
         float t = source.Next(steps + 1) / (float)steps;
-        return minInclusive + (maxInclusive - minInclusive) * t;
+        if (t >= 1f) return maxInclusive;
+        // low + (high - low) · t can round a hair past the top end.
+        float v = minInclusive + (maxInclusive - minInclusive) * t;
+        return minInclusive <= maxInclusive ? MathF.Min(v, maxInclusive) : MathF.Max(v, maxInclusive);
     }
 
     /// <summary>Uniform float in [0, 1], both ends included.</summary>

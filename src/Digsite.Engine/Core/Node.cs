@@ -88,6 +88,7 @@ public sealed partial class Node
             localScl = new Vector3(Div(worldScale.X, ps.X), Div(worldScale.Y, ps.Y), Div(worldScale.Z, ps.Z));
         }
         rectTransform?.ParentChanged();
+        Scene.Current?.AwakePending(this);
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;
@@ -173,19 +174,23 @@ public sealed partial class Node
     /// <summary>A deep copy of this node and its subtree (components cloned), placed under <paramref name="newParent"/>.</summary>
     public Node Instantiate(Node? newParent)
     {
-        Node copy = CloneTree();
+        var copies = new Dictionary<Node, Node>();
+        Node copy = CloneTree(copies);
+        foreach (Node n in copies.Values)
+            foreach (Component c in n.components) c.RemapNodes(copies);
         copy.SetParent(newParent, false);
         copy.ForEachInTree(n => Scene.Current?.AwakePending(n));
         return copy;
     }
 
-    Node CloneTree()
+    Node CloneTree(Dictionary<Node, Node> copies)
     {
         var copy = new Node(name) { localPos = localPos, localEuler = localEuler, localScl = localScl, active = active, layer = layer };
+        copies[this] = copy;
         foreach (Component c in components) c.CloneOnto(copy);
         foreach (Node child in children)
         {
-            Node cc = child.CloneTree();
+            Node cc = child.CloneTree(copies);
             cc.parent = copy;
             copy.children.Add(cc);
         }

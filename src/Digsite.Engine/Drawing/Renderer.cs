@@ -48,6 +48,9 @@ public sealed class Renderer
         items.Clear();
         canvases.Clear();
         sequence = 0;
+        // Groups of equal order stack in this frame's tree order (as the input router sees them), not by age.
+        groupIdOf.Clear();
+        groupIds = 0;
         var roots = scene.Roots;
         for (int i = 0; i < roots.Count; i++)
         {

@@ -18,6 +18,7 @@ public sealed class InputRouter
     Vector2 pressPos, lastPos;
     readonly PointerEvent ev = new();
     readonly List<Collider2D> colliders = new();
+    readonly List<SortingGroup> groupsSeen = new();
     readonly List<Node> canvasRoots = new();
 
     /// <summary>Raised when the back key asks to leave (backspace down or escape up).</summary>
@@ -195,28 +196,39 @@ public sealed class InputRouter
         foreach (Node r in scene.Roots)
             if (r.GetComponent<Canvas>() == null) r.GetComponentsInChildren(colliders);
         Node? best = null;
-        int bestPrimary = int.MinValue, bestSecondary = int.MinValue;
+        int bestPrimary = int.MinValue, bestGroup = int.MinValue, bestSecondary = int.MinValue;
+        groupsSeen.Clear();
         foreach (Collider2D c in colliders)
         {
             if (!c.enabled || !c.node.activeInHierarchy || !c.OverlapPoint(world)) continue;
-            SortKey(c.node, out int primary, out int secondary);
-            if (primary > bestPrimary || (primary == bestPrimary && secondary >= bestSecondary))
+            SortKey(c.node, out int primary, out SortingGroup? group, out int secondary);
+            // The renderer stacks groups of equal order in tree order, above ungrouped pictures of that order.
+            int groupRank = 0;
+            if (group != null)
+            {
+                groupRank = groupsSeen.IndexOf(group) + 1;
+                if (groupRank == 0) { groupsSeen.Add(group); groupRank = groupsSeen.Count; }
+            }
+            if (primary > bestPrimary
+                || (primary == bestPrimary && (groupRank > bestGroup || (groupRank == bestGroup && secondary >= bestSecondary))))
             {
                 best = c.node;
                 bestPrimary = primary;
+                bestGroup = groupRank;
                 bestSecondary = secondary;
             }
         }
         colliders.Clear();
+        groupsSeen.Clear();
         return best;
     }
 
     /// <summary>The drawing order of the picture a collider belongs to (its own node's or the nearest above).</summary>
-    static void SortKey(Node n, out int primary, out int secondary)
+    static void SortKey(Node n, out int primary, out SortingGroup? group, out int secondary)
     {
         primary = int.MinValue / 2;
         secondary = 0;
-        SortingGroup? group = n.GetComponentInParent<SortingGroup>();
+        group = n.GetComponentInParent<SortingGroup>();
         SpriteRenderer? sr = n.GetComponent<SpriteRenderer>() ?? n.GetComponentInParent<SpriteRenderer>();
         int own = sr?.sortingOrder ?? int.MinValue / 2;
         if (group != null) { primary = group.sortingOrder; secondary = own; }

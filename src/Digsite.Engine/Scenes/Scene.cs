@@ -68,7 +68,8 @@ public sealed class Scene
     /// <summary>Awakens the behaviours of an active subtree and queues them for their first update.</summary>
     internal void AwakePending(Node n)
     {
-        if (!n.activeInHierarchy) return;
+        // A node that is not (yet) in this scene's tree does not act; it wakes when it joins.
+        if (!n.activeInHierarchy || n.Root.scene != this) return;
         AwakeTree(n);
     }
 

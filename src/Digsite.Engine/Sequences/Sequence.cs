@@ -12,6 +12,7 @@ public sealed class Sequence
     bool untilValue;
     Sequence? waitingFor;
     long startedFrame;
+    long steppedFrame = -1;
 
     public bool finished { get; private set; }
 
@@ -31,7 +32,13 @@ public sealed class Sequence
     internal void Step(bool firstRun)
     {
         if (finished) return;
-        if (!firstRun && !Ready()) return;
+        if (!firstRun)
+        {
+            // Once a frame, whether the scheduler gets here first or a sequence that waits on this one.
+            if (steppedFrame == Time.frameCount) return;
+            steppedFrame = Time.frameCount;
+            if (!Ready()) return;
+        }
         until = null;
         waitingFor = null;
         resumeAt = double.NegativeInfinity;
@@ -93,7 +100,12 @@ public sealed class Sequence
     bool Ready()
     {
         if (Time.frameCount <= startedFrame) return false;
-        if (waitingFor != null) return waitingFor.finished;
+        if (waitingFor != null)
+        {
+            // Step the awaited sequence now, so that its end is seen this frame wherever it stands in the list.
+            waitingFor.Step(firstRun: false);
+            return waitingFor.finished;
+        }
         if (until != null) return until() == untilValue;
         // A small tolerance keeps sums of fixed frame steps from landing a hair short of the wait.
         return Time.timeAsDouble + 1e-6 >= resumeAt;

@@ -108,4 +108,6 @@ public sealed class Toggle : Component, IPointerClickHandler
     }
 
     protected override void OnCloned(Component original) => onValueChanged = ((Toggle)original).onValueChanged.Copy();
+
+    internal override void RemapNodes(IReadOnlyDictionary<Node, Node> copies) => onGraphic = Remapped(onGraphic, copies);
 }

@@ -47,6 +47,12 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public void OnDrag(PointerEvent e) => ScrollBy(e.delta.Y);
     public void OnEndDrag(PointerEvent e) { }
     public void OnScroll(PointerEvent e) => ScrollBy(-e.scrollDelta * wheelStep);
+
+    internal override void RemapNodes(IReadOnlyDictionary<Node, Node> copies)
+    {
+        content = Remapped(content, copies);
+        viewport = Remapped(viewport, copies);
+    }
 }
 
 /// <summary>

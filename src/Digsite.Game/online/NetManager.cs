@@ -1,22 +1,99 @@
-using System.Collections;
 using Digsite.Engine;
 
 namespace Digsite.Game;
 
-// Contract of the online-services object; filled in by the online files.
+/// <summary>
+/// The game's one wrapper around the online services: a games service, rewarded ads, a store-review prompt and an
+/// analytics event. Created with the first scene, kept across scene loads; a second copy removes itself. Each
+/// service sits behind its own client interface, and any of them may fail without stopping the game.
+/// </summary>
 public partial class NetManager : Behaviour
 {
     public static NetManager? Instance { get; private set; }
-    public static string googleStoreUrl = "";
 
-    public bool IsSignedIn => throw new NotImplementedException();
-    public void TryLogin() => throw new NotImplementedException();
-    public void ReportScore(int score) => throw new NotImplementedException();
-    public void ReportAchievement(Achievement achievement, float progress) => throw new NotImplementedException();
-    public IEnumerator ShowRewardedInterstitialAd(Action<int> callback) => throw new NotImplementedException();
-    public bool RewardAdReady() => throw new NotImplementedException();
-    public IEnumerator PrepareReview() => throw new NotImplementedException();
-    public bool ReadyToReview() => throw new NotImplementedException();
-    public IEnumerator TryReview(float wait) => throw new NotImplementedException();
-    public void LogProgress() => throw new NotImplementedException();
+    // Configuration values of the deployment; filled from the settings when the object is created.
+    public static string rewardAdUnitIdAndroid = new OnlineSettings().rewardAdUnitIdAndroid;
+    public static string rewardAdUnitIdIOS = new OnlineSettings().rewardAdUnitIdIOS;
+    public static string googleStoreUrl = new OnlineSettings().googleStoreUrl;
+    public static string appleStoreUrl = new OnlineSettings().appleStoreUrl;
+    public static Dictionary<Achievement, string> achievementIDs = [];
+
+    /// <summary>Makes the clients of a run; tests put fakes here.</summary>
+    public static Func<NetManager, OnlineSettings, OnlineClients> clientFactory = LocalClients.Create;
+
+    public Manager? gm;
+    public string leaderBoardId = "";
+    public OnlineSettings settings = new();
+
+    readonly MainThreadQueue mainThread = new();
+    OnlineClients? clients;
+    int mainThreadId;
+
+    protected override void Awake()
+    {
+        if (Instance is not null)
+        {
+            if (Instance != this)
+                node.Destroy();
+            return;
+        }
+        node.DontDestroyOnLoad();
+        Instance = this;
+        mainThreadId = Environment.CurrentManagedThreadId;
+        gm = Manager.Instance;
+
+        settings = OnlineSettings.From(GameSettings.Load(Platform.PersistentDataPath));
+        rewardAdUnitIdAndroid = settings.rewardAdUnitIdAndroid;
+        rewardAdUnitIdIOS = settings.rewardAdUnitIdIOS;
+        googleStoreUrl = settings.googleStoreUrl;
+        appleStoreUrl = settings.appleStoreUrl;
+        leaderBoardId = settings.leaderBoardId;
+        achievementIDs = new Dictionary<Achievement, string>(settings.achievementIDs);
+
+        clients = clientFactory(this, settings);
+    }
+
+    protected override void Start()
+    {
+        // The manager may be created after this object in the same scene.
+        gm ??= Manager.Instance;
+        StartAnalytics();
+        InitAdMob();
+        Games?.Activate(debugLog: true);
+        SignIn(interactive: false);
+        _reviewManager = clients?.reviewFactory();
+    }
+
+    protected override void Update() => mainThread.Drain();
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+            Instance = null;
+    }
+
+    /// <summary>Runs an answer of a client on the main thread: now when it came on it, else next frame.</summary>
+    void OnMainThread(Action action)
+    {
+        if (Environment.CurrentManagedThreadId == mainThreadId)
+            action();
+        else
+            mainThread.Enqueue(action);
+    }
+
+    /// <summary>The header of the scene being played, if it has one.</summary>
+    static Header? SceneHeader() => Scene.Current?.FindComponent<Header>();
+
+    /// <summary>Forgets the living object and the configuration it set, so that a test can start afresh.</summary>
+    internal static void ResetForTests()
+    {
+        Instance = null;
+        clientFactory = LocalClients.Create;
+        var defaults = new OnlineSettings();
+        rewardAdUnitIdAndroid = defaults.rewardAdUnitIdAndroid;
+        rewardAdUnitIdIOS = defaults.rewardAdUnitIdIOS;
+        googleStoreUrl = defaults.googleStoreUrl;
+        appleStoreUrl = defaults.appleStoreUrl;
+        achievementIDs = [];
+    }
 }

@@ -1,37 +1,166 @@
-using System.Collections;
+using System.Numerics;
 using Digsite.Engine;
 
 namespace Digsite.Game;
 
-// Contract of the header controller; the bodies are filled in by the header's own files.
+/// <summary>
+/// The controller every scene carries: the wallet counters and quick purchases, notices, tips, voice lines and
+/// tutorial pointers, sound, the settings, upgrade and game-over panels. Its operations live in the role files.
+/// </summary>
 public partial class Header : Behaviour
 {
-    public void UpdateCoins(int change, bool save = true) => throw new NotImplementedException();
-    public void UpdateGems(int change) => throw new NotImplementedException();
-    public void UpdateScore(int change) => throw new NotImplementedException();
-    public void QuickBuy(PartType type, string? tileKey = null) => throw new NotImplementedException();
-    public void BuyDone(PartType type, int adReward, int amount) => throw new NotImplementedException();
-    public void CloseBuyPanels() => throw new NotImplementedException();
+    Manager? manager;
 
-    public void Notice(string text) => throw new NotImplementedException();
-    public void ConfirmPanel(string text, string? textExtra = null, string? icon = null, Action? actionYes = null, bool showCancel = true) => throw new NotImplementedException();
-    public bool TryShowTip(string recordKey, Node? tip, float duration = 8, int maxTimes = 3, string? text = null, float wait = 0, string? routineGroup = null) => throw new NotImplementedException();
-    public void BanTip(string recordKey, Node? tip) => throw new NotImplementedException();
-    public IEnumerator Voice(string text, float wait, Action? action = null, bool shield = true, bool detailBtn = false) => throw new NotImplementedException();
-    public void EndVoice() => throw new NotImplementedException();
-    public void Tutorial1(Node obj) => throw new NotImplementedException();
-    public IEnumerator Tutorial1(Node obj, float wait) => throw new NotImplementedException();
-    public void EndTutorial1() => throw new NotImplementedException();
-    public void TutorialEgg() => throw new NotImplementedException();
-    public void EndTutorialEgg() => throw new NotImplementedException();
+    /// <summary>The game manager; taken at the first use, since other controllers may call in before our start.</summary>
+    public Manager gm => manager ??= Manager.Instance ?? throw new InvalidOperationException("the header needs the game manager");
 
-    public bool UIShowing() => throw new NotImplementedException();
-    public void PlayEffect(AudioClip? clip, float scale = 1) => throw new NotImplementedException();
-    public void SetMusic(bool on) => throw new NotImplementedException();
-    public void LoadHammerImage() => throw new NotImplementedException();
-    public void InitUpgradePanel() => throw new NotImplementedException();
-    public void TranslateUI(Node? t, string? path) => throw new NotImplementedException();
-    public void TranslateSprite(Node? t, string? path) => throw new NotImplementedException();
-    public void ShowAchievements() => throw new NotImplementedException();
-    public void ShowLeaderBoard() => throw new NotImplementedException();
+    public NetManager? netManager;
+    public Menu? menu;
+    public PlayerControl? playerControl;
+
+    public Node canvasT = null!;
+    public Node confirmPanelT = null!;
+    public Node quickBuyT = null!;
+    public Node shieldT = null!;
+    public Node? settingsPanelT;
+    public Node? upgradePanelT;
+    public Node? gameOverT;
+    public Node? voiceT;
+    public Node? adLoading;
+    public Node? viewPortT;
+
+    public WorldText? coinsText;
+    public WorldText? gemsText;
+    public Label? coinsText2;
+    public Label? gemsText2;
+    public Label? scoreText;
+
+    public Sprite? musicOn;
+    public Sprite? musicOff;
+    public Sprite? effectOn;
+    public Sprite? effectOff;
+
+    /// <summary>Plays the sound effects; one at a time, a new one cuts the last.</summary>
+    public AudioSource? effectAudioSource;
+
+    public bool playAgainOnce;
+
+    bool saveFailureHooked;
+
+    protected override void Awake() => Bind();
+
+    protected override void Start()
+    {
+        Bind();
+        _ = gm;
+        HookSaveFailure();
+        HeaderPanels.FillSharedMedia(gm);
+        FindCounters();
+        UpdateCoins(0, true);
+        UpdateGems(0);
+        musicOn = Resources.LoadSprite("images/MusicOn");
+        musicOff = Resources.LoadSprite("images/MusicOff");
+        effectOn = Resources.LoadSprite("images/EffectOn");
+        effectOff = Resources.LoadSprite("images/EffectOff");
+        TranslateUI(canvasT, null);
+        Label? next = Ui.LabelOf(voiceT?.Find("Next"));
+        if (next != null)
+            next.text = gm.GetText("Notice/Continue");
+        FitScreen();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (saveFailureHooked && manager != null)
+            manager.SaveFailed -= OnSaveFailed;
+        saveFailureHooked = false;
+    }
+
+    /// <summary>Finds the scene objects the header works with; what is already known stays.</summary>
+    void Bind()
+    {
+        manager ??= Manager.Instance;
+        netManager ??= NetManager.Instance;
+        Scene? scene = Scene.Current;
+        canvasT ??= scene?.Find("Canvas") ?? throw new InvalidOperationException("the header needs a canvas");
+        confirmPanelT ??= Required("ConfirmPanel");
+        quickBuyT ??= Required("QuickBuy");
+        shieldT ??= Required("Shield");
+        settingsPanelT ??= canvasT.Find("SettingsPanel");
+        upgradePanelT ??= canvasT.Find("Upgrade");
+        gameOverT ??= canvasT.Find("GameOver");
+        voiceT ??= canvasT.Find("Voice");
+        adLoading ??= quickBuyT.Find("Right/Loading");
+        viewPortT ??= scene?.Find("Viewport");
+        playerControl ??= scene?.FindComponent<PlayerControl>();
+        menu ??= node.GetComponent<Menu>() ?? scene?.FindComponent<Menu>();
+        effectAudioSource ??= node.GetComponent<AudioSource>() ?? node.AddComponent<AudioSource>();
+    }
+
+    Node Required(string name) =>
+        canvasT.Find(name) ?? throw new InvalidOperationException($"the header needs the canvas child \"{name}\"");
+
+    void FindCounters()
+    {
+        if (playerControl != null && viewPortT != null)
+        {
+            coinsText ??= viewPortT.Find("Coins")?.GetComponentInChildren<WorldText>();
+            gemsText ??= viewPortT.Find("Gems")?.GetComponentInChildren<WorldText>();
+            scoreText ??= Ui.LabelOf(canvasT.Find("Leaderboard"));
+        }
+        else
+        {
+            coinsText2 ??= Ui.LabelOf(canvasT.Find("Header/Coins"));
+            gemsText2 ??= Ui.LabelOf(canvasT.Find("Header/Gems"));
+        }
+    }
+
+    /// <summary>Stretches the dig view to a screen wider than the standard one, keeping it centred.</summary>
+    void FitScreen()
+    {
+        if (viewPortT == null)
+            return;
+        float xScale = gm.viewPortXScale;
+        Vector3 scale = viewPortT.localScale;
+        viewPortT.localScale = new Vector3(xScale, scale.Y, scale.Z);
+        Vector3 p = viewPortT.localPosition;
+        viewPortT.localPosition = new Vector3((1 - xScale) * 5.4f, p.Y, p.Z);
+    }
+
+    /// <summary>True while a panel of the header is up; the dig level then ignores taps on tiles.</summary>
+    public bool UIShowing() =>
+        quickBuyT.activeSelf
+        || confirmPanelT.activeSelf
+        || (settingsPanelT?.activeSelf ?? false)
+        || (upgradePanelT?.activeSelf ?? false)
+        || (gameOverT?.activeSelf ?? false)
+        || shieldT.activeSelf;
+
+    /// <summary>Shows a panel and lets it pop in.</summary>
+    static void ShowPanel(Node? panel)
+    {
+        if (panel == null)
+            return;
+        panel.SetActive(true);
+        panel.GetComponent<PanelPop>()?.Pop();
+    }
+
+    static void SetText(Node? parent, string path, string text)
+    {
+        Label? label = parent?.Find(path)?.GetComponent<Label>();
+        if (label != null)
+            label.text = text;
+    }
+
+    /// <summary>Puts a picture into an image; a missing picture leaves a gap rather than a blank box.</summary>
+    static void SetPicture(Node? target, Sprite? sprite)
+    {
+        if (target?.GetComponent<Image>() is Image image)
+        {
+            image.sprite = sprite;
+            image.color = image.color.WithAlpha(sprite == null ? 0 : 1);
+        }
+        else if (target?.GetComponent<SpriteRenderer>() is SpriteRenderer renderer)
+            renderer.sprite = sprite;
+    }
 }

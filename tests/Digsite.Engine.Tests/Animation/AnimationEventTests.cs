@@ -1,3 +1,4 @@
+using CsCheck;
 using Digsite.Engine.Tests.Support;
 
 namespace Digsite.Engine.Tests.Animation;
@@ -33,6 +34,28 @@ public class AnimationEventTests
             float heardAt = listener.heard[k].at;
             if (frame <= 1f) Assert.InRange(heardAt, due, due + frame + 1e-4f);
         }
+    }
+
+    [Fact]
+    public void Over_any_run_of_frames_a_looping_event_fires_once_for_each_pass_reached()
+    {
+        // Frames of whole 1/64 s and events at odd 1/256 s: sums stay exact and no event sits on a frame's end.
+        Gen.Select(Gen.Int[0, 127], Gen.Int[1, 45].Array[1, 40]).Sample((slot, frames) =>
+        {
+            float eventAt = (slot * 2 + 1) / 256f;
+            var clip = new AnimationClip("Main", loop: true) { length = 1f }.Event(eventAt, "Hit");
+            using var game = Actor.Playing(clip, out _, out Listener listener);
+            float total = 0;
+
+            foreach (int f in frames)
+            {
+                game.FrameOf(f / 64f);
+                total += f / 64f;
+            }
+
+            int passes = total < eventAt ? 0 : (int)MathF.Floor(total - eventAt) + 1;
+            Assert.Equal(passes, listener.heard.Count);
+        }, iter: 150, threads: 1);   // one engine per process: samples must not overlap
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public class CurveTests
         AnimationCurve curve = Make("eased");
 
         Assert.Equal(2.5f, curve.Evaluate(0.25f), 4);
-        for (float t = 0; t <= 0.5f; t += 0.01f) Assert.InRange(curve.Evaluate(t), 0f, 5f);
+        for (int i = 0; i <= 50; i++) Assert.InRange(curve.Evaluate(i / 100f), 0f, 5f);
         Assert.True(curve.Evaluate(0.1f) < 1f, "an eased curve leaves a key slowly");
     }
 

@@ -10,7 +10,7 @@ public class ChildPathTests
         Node buttons = root.AddChild("Group").AddChild("Buttons");
         buttons.AddChild("Ok Button");
         buttons.AddChild("Ok").AddChild("Label");
-        buttons.AddChild("Ok").name = "Ok";   // a second child of the same name: the first one wins
+        buttons.AddChild("Ok");   // a second child of that name: the first one wins
         root.AddChild("Panel With Spaces").AddChild("Inner Child");
         return root;
     }

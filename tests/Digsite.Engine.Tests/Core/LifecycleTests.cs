@@ -93,6 +93,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void An_object_made_in_another_start_starts_before_its_first_update()
+    {
+        var log = new List<string>();
+        var maker = new Maker(log);
+        using var game = Stage.Boot(scene => scene.CreateRoot("Maker").AddComponent(maker));
+
+        game.Headless.Frames(2);
+
+        Assert.Equal(["made.awake", "made.start", "made.update", "made.update"], log);
+    }
+
+    /// <summary>Makes a child with a probe in its own start.</summary>
+    sealed class Maker(List<string> log) : Behaviour
+    {
+        protected override void Start() => node.AddChild("Made").AddComponent(new Probe { log = log, tag = "made" });
+    }
+
+    [Fact]
     public void A_behaviour_removed_by_an_earlier_one_gets_no_more_updates_and_one_removal_call()
     {
         var log = new List<string>();

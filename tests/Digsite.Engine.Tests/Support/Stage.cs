@@ -23,4 +23,9 @@ static class Stage
 
     /// <summary>One frame of a chosen length (the fixed host step is 1/60 s).</summary>
     public static void FrameOf(this GameTestHost game, float seconds) => game.Headless.Host.Frame(seconds);
+
+    /// <summary>The node a touch at a canvas point reaches.</summary>
+    public static Node? HitAt(this GameTestHost game, Vector2 canvasPoint) => game.Headless.Host.Input.HitTest(canvasPoint);
+
+    public static Node? HitAtWorld(this GameTestHost game, Vector2 world) => game.HitAt(Camera.WorldToCanvas(world));
 }

@@ -15,7 +15,7 @@ sealed class LevelWorld : IDisposable
     {
         folder = Path.Combine(Path.GetTempPath(), "digsite-level-" + Guid.NewGuid().ToString("N"));
         previousAssets = Resources.Root;
-        Assets = realAssets ? previousAssets : Path.Combine(folder, "assets");
+        Assets = realAssets ? GameAssets() : Path.Combine(folder, "assets");
         DataDir = Path.Combine(folder, "data");
         if (!realAssets)
             TestCatalogue.WriteAssets(Assets, catalogue ?? TestCatalogue.Standard());
@@ -24,6 +24,21 @@ sealed class LevelWorld : IDisposable
         GameRandom.Seed(seed);
         Manager.ResetForTests();
         Stage = LevelStage.Boot(new HeadlessHost(draw: false));
+    }
+
+    /// <summary>The game's own assets folder: DIGSITE_ASSETS, else the "assets" folder above the test binaries.</summary>
+    static string GameAssets()
+    {
+        string? named = Environment.GetEnvironmentVariable("DIGSITE_ASSETS");
+        if (!string.IsNullOrEmpty(named))
+            return named;
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "gdata.json")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("no assets folder with gdata.json above " + AppContext.BaseDirectory);
     }
 
     public string Assets { get; }

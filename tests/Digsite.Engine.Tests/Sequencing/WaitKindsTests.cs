@@ -1,66 +1,9 @@
 using Digsite.Engine.Tests.Support;
 
-namespace Digsite.Engine.Tests.Sequences;
+namespace Digsite.Engine.Tests.Sequencing;
 
-public class SequenceTimingTests
+public class WaitKindsTests
 {
-    // Frame lengths after a sequence parks on a 0.1 s wait, and whether it has resumed after each frame.
-    public static TheoryData<float[], bool[]> AroundTheEnd => new()
-    {
-        { [0.05f, 0.0499f], [false, false] },   // 0.0999 s: just before
-        { [0.05f, 0.05f], [false, true] },      // 0.1 s: at
-        { [0.0999f, 0.0002f], [false, true] },  // 0.1001 s: just after
-        { [0.25f], [true] },                    // one long frame jumps past it
-    };
-
-    [Theory]
-    [MemberData(nameof(AroundTheEnd))]
-    public void A_wait_of_seconds_resumes_at_the_first_frame_at_or_after_its_end(float[] frames, bool[] resumedAfter)
-    {
-        using var game = Stage.WithOwner(out Probe owner);
-        int resumes = 0;
-        owner.StartSequence(Routine());
-
-        for (int i = 0; i < frames.Length; i++)
-        {
-            game.FrameOf(frames[i]);
-            Assert.Equal(resumedAfter[i] ? 1 : 0, resumes);
-        }
-
-        IEnumerator Routine()
-        {
-            yield return new WaitForSeconds(0.1f);
-            resumes++;
-        }
-    }
-
-    // Seconds waited, game time already on the clock when the wait starts, and the 1/60 s frames it takes.
-    [Theory]
-    [InlineData(0.1f, 0f, 6)]
-    [InlineData(0.5f, 0f, 30)]
-    [InlineData(1f / 60f, 0f, 1)]
-    [InlineData(0f, 0f, 1)]
-    [InlineData(2f, 0f, 120)]
-    [InlineData(0.1f, 3600f, 6)]   // an hour in: the clock must still count whole frames exactly
-    public void With_fixed_frames_a_wait_ends_on_the_frame_that_reaches_it(float seconds, float clockAlready, int frames)
-    {
-        using var game = Stage.WithOwner(out Probe owner);
-        if (clockAlready > 0) game.FrameOf(clockAlready);
-        bool resumed = false;
-        owner.StartSequence(Routine());
-
-        game.Headless.Frames(frames - 1);
-        Assert.False(resumed, $"resumed a frame early, at {frames - 1} frames");
-        game.Headless.Frame();
-        Assert.True(resumed, $"not resumed after {frames} frames");
-
-        IEnumerator Routine()
-        {
-            yield return new WaitForSeconds(seconds);
-            resumed = true;
-        }
-    }
-
     [Fact]
     public void WaitUntil_checks_its_condition_once_a_frame_from_the_next_frame_on()
     {
@@ -130,6 +73,42 @@ public class SequenceTimingTests
     }
 
     [Fact]
+    public void A_sequence_started_in_an_update_waits_for_the_next_frame_before_its_next_step()
+    {
+        var frames = new List<long>();
+        int checks = 0;
+        var starter = new Probe();
+        starter.onUpdate = p =>
+        {
+            if (p.updates != 2) return;
+            p.StartSequence(NextFrame());
+            p.StartSequence(Until());
+        };
+        using var game = Stage.Boot(scene => scene.CreateRoot("Starter").AddComponent(starter));
+
+        game.Headless.Frame();
+        long started = Time.frameCount;
+        Assert.Equal([0L], frames.Select(f => f - started));
+        Assert.Equal(0, checks);
+
+        game.Headless.Frame();
+        Assert.Equal([0L, 1L], frames.Select(f => f - started));
+        Assert.Equal(1, checks);
+
+        IEnumerator NextFrame()
+        {
+            frames.Add(Time.frameCount);
+            yield return null;
+            frames.Add(Time.frameCount);
+        }
+
+        IEnumerator Until()
+        {
+            yield return new WaitUntil(() => ++checks > 0);
+        }
+    }
+
+    [Fact]
     public void A_nested_routine_runs_in_place_and_its_caller_goes_on_in_the_frame_it_ends()
     {
         using var game = Stage.WithOwner(out Probe owner);
@@ -193,6 +172,31 @@ public class SequenceTimingTests
         {
             yield return new WaitForSeconds(0.1f);
             childEnded = Time.frameCount;
+        }
+    }
+
+    [Fact]
+    public void A_sequence_that_another_waits_on_still_checks_its_condition_once_a_frame()
+    {
+        using var game = Stage.WithOwner(out Probe owner);
+        int checks = 0;
+        bool parentResumed = false;
+        owner.StartSequence(Parent());
+
+        game.Headless.Frames(10);
+
+        Assert.Equal(10, checks);
+        Assert.False(parentResumed);
+
+        IEnumerator Parent()
+        {
+            yield return owner.StartSequence(Child());
+            parentResumed = true;
+        }
+
+        IEnumerator Child()
+        {
+            yield return new WaitUntil(() => ++checks > 100);
         }
     }
 

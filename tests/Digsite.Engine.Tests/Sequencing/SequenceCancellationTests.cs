@@ -1,6 +1,6 @@
 using Digsite.Engine.Tests.Support;
 
-namespace Digsite.Engine.Tests.Sequences;
+namespace Digsite.Engine.Tests.Sequencing;
 
 public class SequenceCancellationTests
 {
@@ -67,6 +67,31 @@ public class SequenceCancellationTests
         {
             yield return new WaitForSeconds(0.2f);
             log.Add("other");
+        }
+    }
+
+    [Fact]
+    public void A_stop_all_also_cancels_a_sequence_started_earlier_in_the_same_step()
+    {
+        using var game = Stage.WithOwner(out Probe owner);
+        bool ran = false;
+        owner.StartSequence(StartThenStop());
+
+        game.Advance(1f);
+
+        Assert.False(ran);
+
+        IEnumerator StartThenStop()
+        {
+            yield return null;
+            owner.StartSequence(Delayed());
+            owner.StopAllSequences();
+        }
+
+        IEnumerator Delayed()
+        {
+            yield return new WaitForSeconds(0.1f);
+            ran = true;
         }
     }
 

@@ -1,0 +1,54 @@
+using BenchmarkDotNet.Attributes;
+using Digsite.Engine;
+using Digsite.Game;
+
+namespace Digsite.Bench;
+
+/// <summary>
+/// Building one dig level as a level start does (prizes, then stones and terrain) on the headless engine, over the
+/// game's own catalogue and a new player record.
+/// </summary>
+[MemoryDiagnoser]
+public class LevelBuildBench
+{
+    LevelStage stage = null!;
+    string dataDir = "";
+
+    /// <summary>An ordinary level, and one that also draws a new terrain group.</summary>
+    [Params(15, 21)]
+    public int level;
+
+    /// <summary>A first play buries 16 to 23 loose prizes; a replay only 2.</summary>
+    [Params(false, true)]
+    public bool replay;
+
+    [GlobalSetup]
+    public void Setup()
+    {
+        dataDir = Path.Combine(Path.GetTempPath(), "digsite-bench-" + Guid.NewGuid().ToString("N"));
+        Platform.SetPersistentDataPath(dataDir);
+        GameRandom.Seed(1);
+        stage = LevelStage.Boot(new HeadlessHost(draw: false));
+        stage.gm.ud.level = level;
+        stage.gm.ud.energyLevel = replay ? level : level - 1;
+    }
+
+    [Benchmark]
+    public int BuildLevel()
+    {
+        LevelBuild build = stage.BuildLevel();
+        return build.TilesRemaining + build.Targets.Count;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        try
+        {
+            Directory.Delete(dataDir, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

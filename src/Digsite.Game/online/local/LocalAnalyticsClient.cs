@@ -1,0 +1,57 @@
+using System.Text.Json;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// Analytics of our own: each event is one JSON line appended to a file in the data folder. With its failure
+/// switch on, the dependency check answers "unavailable" and the game keeps no app, so nothing is written.
+/// </summary>
+public sealed class LocalAnalyticsClient : IAnalyticsClient
+{
+    readonly bool fail;
+
+    public LocalAnalyticsClient(string file, bool fail)
+    {
+        this.fail = fail;
+        DefaultApp = new LocalAnalyticsApp(file);
+    }
+
+    public Task<DependencyStatus> CheckAndFixDependenciesAsync()
+        => Task.FromResult(fail ? DependencyStatus.UnavailableOther : DependencyStatus.Available);
+
+    public IAnalyticsApp DefaultApp { get; }
+}
+
+public sealed class LocalAnalyticsApp : IAnalyticsApp
+{
+    readonly string file;
+    readonly object writing = new();
+
+    public LocalAnalyticsApp(string file) { this.file = file; }
+
+    public void LogEvent(string name, string parameter, long value)
+    {
+        var line = new MemoryStream();
+        using (var json = new Utf8JsonWriter(line))
+        {
+            json.WriteStartObject();
+            json.WriteString("event", name);
+            json.WriteNumber(parameter, value);
+            json.WriteNumber("time", MyUtils.NowTime());
+            json.WriteEndObject();
+        }
+        line.WriteByte((byte)'\n');
+        try
+        {
+            lock (writing)
+            {
+                using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
+                stream.Write(line.GetBuffer(), 0, (int)line.Length);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A lost event is not worth troubling the player with.
+        }
+    }
+}

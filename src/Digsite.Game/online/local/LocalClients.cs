@@ -1,0 +1,24 @@
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// The desktop's own clients: a desktop build has no ad network, games service, store or analytics service, so
+/// each is served locally, with its files in the data folder beside the save (never inside it).
+/// </summary>
+public static class LocalClients
+{
+    public const string GamesFile = "games.json";
+    public const string ReviewFile = "review.json";
+    public const string AnalyticsFile = "analytics.jsonl";
+
+    public static OnlineClients Create(NetManager host, OnlineSettings settings)
+    {
+        string dir = Platform.PersistentDataPath;
+        return new OnlineClients(
+            new LocalAdClient(host, settings.adsFail),
+            new LocalGamesClient(Path.Combine(dir, GamesFile), settings.achievementIDs, settings.gamesFail),
+            () => new LocalReviewClient(host, Path.Combine(dir, ReviewFile), settings.reviewFail),
+            new LocalAnalyticsClient(Path.Combine(dir, AnalyticsFile), settings.analyticsFail));
+    }
+}

@@ -1,0 +1,45 @@
+using System.Globalization;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+/// <summary>The games service's leaderboard page: the player's best scores, each with the day it was reached.</summary>
+public sealed class LeaderboardScreen : OverlayScreen
+{
+    static readonly Color[] MedalColors = [Theme.Gold, Color.Hex("#D9DEE4"), Color.Hex("#E0A872")];
+
+    public IReadOnlyList<ScoreEntry> Shown { get; private set; } = [];
+
+    public void Open(IReadOnlyList<ScoreEntry> best)
+    {
+        Shown = best;
+        Node panel = View.Find("Panel")!;
+        Node rows = panel.Find("Rows")!;
+        for (int i = 0; i < rows.childCount; i++)
+        {
+            Node row = rows.GetChild(i);
+            row.SetActive(i < best.Count);
+            if (i < best.Count) Fill(row, i, best[i]);
+        }
+        rows.GetComponent<VerticalLayout>()?.Rebuild();
+        panel.Find("Empty")?.SetActive(best.Count == 0);
+        panel.Find("Columns")?.SetActive(best.Count > 0);
+        Bind(panel, "Close", Close);
+        ShowView();
+    }
+
+    static void Fill(Node row, int rank, ScoreEntry entry)
+    {
+        SetText(row, "Rank", (rank + 1).ToString(CultureInfo.InvariantCulture));
+        SetText(row, "Score", entry.score.ToString(CultureInfo.InvariantCulture));
+        SetText(row, "Date", Day(entry.time));
+        if (row.Find("Medal")?.GetComponent<Image>() is Image medal)
+            medal.color = rank < MedalColors.Length ? MedalColors[rank] : Color.Clear;
+    }
+
+    /// <summary>The day of a Unix time on this computer's calendar, as year-month-day in every language.</summary>
+    public static string Day(long unixSeconds)
+        => DateTimeOffset.FromUnixTimeSeconds(unixSeconds).ToLocalTime().ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
+
+    public void Close() => HideView();
+}

@@ -1,0 +1,42 @@
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// The canvas of the online pages, drawn above every scene and kept across scene loads. Its fixed labels carry
+/// their path key as text, and are translated here once the manager is up.
+/// </summary>
+public sealed class OnlineOverlay : Behaviour
+{
+    public const string Name = "OnlineCanvas";
+    /// <summary>Above the scenes' own canvases and their panels.</summary>
+    public const int SortingOrder = 1000;
+
+    public static Node Build(Scene scene)
+    {
+        Node canvas = Canvas.Create(scene, Name, SortingOrder);
+        canvas.DontDestroyOnLoad();
+        RewardedBreakLayout.Build(canvas);
+        AchievementsLayout.Build(canvas);
+        LeaderboardLayout.Build(canvas);
+        RatingPromptLayout.Build(canvas);
+        canvas.AddComponent<OnlineOverlay>();
+        return canvas;
+    }
+
+    protected override void Start()
+    {
+        if (Manager.Instance is Manager gm) Translate(node, gm);
+    }
+
+    /// <summary>Puts the text of every path key that names a label under <paramref name="root"/> into it.</summary>
+    public static void Translate(Node root, Manager gm)
+    {
+        foreach (string key in gm.texts.Keys)
+        {
+            if (Manager.IsMessageKey(key)) continue;
+            if (root.Find(key)?.GetComponent<Label>() is Label label)
+                label.text = gm.GetText(key);
+        }
+    }
+}

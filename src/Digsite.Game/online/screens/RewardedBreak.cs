@@ -1,0 +1,105 @@
+using System.Globalization;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// The rewarded break: a card about one fossil of the catalogue with a visible countdown. The reward is earned
+/// only when the countdown has run out; skipping before that closes the break without it, as with a real ad.
+/// </summary>
+public sealed class RewardedBreak : OverlayScreen
+{
+    public const float CountdownSeconds = 5f;
+    const float GlowDegreesPerSecond = 10f;
+
+    Action? earned;
+    Action? closed;
+    float openedAt;
+    bool counting;
+
+    /// <summary>The countdown ran out while this break was open.</summary>
+    public bool RewardEarned { get; private set; }
+
+    /// <summary>The fossil on the card, or null when the catalogue is empty.</summary>
+    public FossilInfo? Fossil { get; private set; }
+
+    public void Open(FossilInfo? fossil, Action onEarned, Action onClosed)
+    {
+        earned = onEarned;
+        closed = onClosed;
+        Fossil = fossil;
+        RewardEarned = false;
+        counting = true;
+        openedAt = Time.time;
+        Node panel = View.Find("Panel")!;
+        FillCard(panel.Find("Card")!, fossil);
+        Bind(panel, "Skip", Close);
+        Bind(panel, "Close", Close);
+        panel.Find("Skip")?.SetActive(true);
+        panel.Find("Close")?.SetActive(false);
+        ShowCountdown(CountdownSeconds);
+        ShowView();
+    }
+
+    void FillCard(Node card, FossilInfo? fossil)
+    {
+        Image? picture = card.Find("Picture")?.GetComponent<Image>();
+        if (picture is not null)
+        {
+            picture.sprite = fossil is null ? null : Resources.LoadSprite(fossil.path + "-0");
+            picture.color = picture.sprite is null ? Color.Clear : Color.White;
+        }
+        SetText(card, "Name", fossil is null ? "" : Text("Name/" + fossil.name));
+        SetText(card, "Bones", fossil is null ? "" : Text("Notice/BreakBones").Replace("_", fossil.parts.Count.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    protected override void Update()
+    {
+        if (IsOpen && View.Find("Panel/Card/Glow") is Node glow)
+            glow.localRotation += GlowDegreesPerSecond * Time.deltaTime;
+        if (!counting) return;
+        float left = CountdownSeconds - (Time.time - openedAt);
+        // A hair of slack so that a countdown stepped by whole frames ends on its fifth second.
+        if (left > 1e-4f)
+        {
+            ShowCountdown(left);
+            return;
+        }
+        counting = false;
+        RewardEarned = true;
+        ShowCountdown(0);
+        Node panel = View.Find("Panel")!;
+        panel.Find("Skip")?.SetActive(false);
+        panel.Find("Close")?.SetActive(true);
+        SetText(panel, "Status", Text("Notice/BreakDone"));
+        earned?.Invoke();
+    }
+
+    void ShowCountdown(float left)
+    {
+        Node panel = View.Find("Panel")!;
+        int whole = (int)MathF.Ceiling(left - 1e-4f);
+        SetText(panel, "Timer/Badge/Count", whole.ToString(CultureInfo.InvariantCulture));
+        if (panel.Find("Timer/Bar") is Node bar)
+            OverlayLayout.SetBar(bar, 1f - left / CountdownSeconds);
+        if (left > 0)
+            SetText(panel, "Status", Text("Notice/BreakCountdown").Replace("_", whole.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>Closes the break; before the countdown ran out, without the reward.</summary>
+    public void Close()
+    {
+        if (!IsOpen) return;
+        counting = false;
+        HideView();
+        Action? done = closed;
+        earned = closed = null;
+        done?.Invoke();
+    }
+
+    protected override void OnDestroy()
+    {
+        // Leaving the run with the break up still closes the ad.
+        if (IsOpen || closed is not null) Close();
+    }
+}

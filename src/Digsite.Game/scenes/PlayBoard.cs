@@ -1,0 +1,203 @@
+using System.Numerics;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// The dig scene's canvas above the grid: level and score, the mini book, the scene buttons, the tool bar, the
+/// forward button and the hints. Canvas units, measured from the top of the 1080 × 2240 screen.
+/// </summary>
+public static class PlayBoard
+{
+    public const float BarTop = -28f;
+    public const float RowTop = -140f;
+    public const float ButtonRowTop = -455f;
+
+    static readonly Vector2 Left = new(0f, 0.5f);
+    static readonly Vector2 Right = new(1f, 0.5f);
+
+    public sealed class Parts
+    {
+        public Node canvas = null!;
+        public Node forward = null!;
+        public Node tools = null!;
+        public Label levelText = null!;
+        public Label scoreText = null!;
+    }
+
+    public static Parts Build(Scene scene, Action<string> toScene, Action forward)
+    {
+        var p = new Parts { canvas = Canvas.Create(scene) };
+        Node c = p.canvas;
+
+        Node level = Pill(c, "Level", new Vector2(545f, BarTop), new Vector2(160f, 86f));
+        p.levelText = Ui.Text(Ui.Fill(level, "Text", 8), "L1", 52, Theme.Gold);
+        p.levelText.bold = true;
+
+        Node board = Pill(c, "Leaderboard", new Vector2(718f, BarTop), new Vector2(185f, 86f));
+        Ui.Image(board, "Icon", "images/leaderboard", Left, new Vector2(38f, 0f), new Vector2(60f, 60f));
+        Node score = Ui.Rect(board, "Text", Ui.Centre, new Vector2(26f, 0f), new Vector2(120f, 70f));
+        p.scoreText = Ui.Text(score, "0", 46, Theme.White);
+        p.scoreText.bold = true;
+
+        BuildBook(c);
+
+        SceneButton(c, "ToMuseum", "images/museum", new Vector2(20f, ButtonRowTop), () => toScene("Museum"));
+        Node toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
+        Tip(toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
+
+        p.tools = BuildTools(c);
+
+        // The right edge belongs to the settings and online buttons.
+        p.forward = Ui.Button(c, "Forward", "ui/button_green", "Next", Ui.TopLeft, new Vector2(620f + 137f, -322f - 60f), new Vector2(274f, 120f), forward, 56);
+        p.forward.GetRequired<RectTransform>().pivot = new Vector2(0.5f, 0.5f);
+        Ui.Image(p.forward, "Arrow", "images/arrow", Right, new Vector2(-46f, 0f), new Vector2(52f, 52f)).localRotation = 90f;
+        Node forwardLabel = p.forward.Find("Text")!;
+        forwardLabel.GetRequired<RectTransform>().Stretch(12f, 12f, 66f, 12f);
+        p.forward.AddComponent(new Animator { controller = DigAnimations.ForwardButton() });
+
+        Node energyTip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(330f, -300f), new Vector2(565f, 150f));
+        BubbleContent(energyTip, arrowUp: true);
+        energyTip.SetActive(false);
+        return p;
+    }
+
+    /// <summary>A dark rounded pill with a soft shadow, for numbers over the sky.</summary>
+    static Node Pill(Node parent, string name, Vector2 topLeft, Vector2 size)
+    {
+        Node shadow = Ui.Rect(parent, name + "Shadow", Ui.TopLeft, topLeft + new Vector2(5f, -7f), size);
+        Ui.Picture(shadow, "ui/panel_dark", new Color(0f, 0f, 0f, 0.3f)).raycastTarget = false;
+        Node pill = Ui.Rect(parent, name, Ui.TopLeft, topLeft, size);
+        Ui.Picture(pill, "ui/panel_dark", new Color(1f, 1f, 1f, 0.92f)).raycastTarget = false;
+        return pill;
+    }
+
+    /// <summary>
+    /// The mini book: the drawing of the level's fossil on the left (a tap opens it in the museum) and the level's
+    /// target slots on the right ("targets/target1", "targets/target2").
+    /// </summary>
+    static void BuildBook(Node c)
+    {
+        Node shadow = Ui.Rect(c, "BookShadow", Ui.TopLeft, new Vector2(26f, RowTop - 9f), new Vector2(585f, 300f));
+        Ui.Picture(shadow, "ui/panel", new Color(0f, 0f, 0f, 0.28f)).raycastTarget = false;
+        // Centred pivot: the level controller places the target row relative to the book's middle.
+        Node book = Ui.Rect(c, "Book", Ui.TopLeft, new Vector2(20f + 292.5f, RowTop - 150f), new Vector2(585f, 300f), Ui.Centre);
+        Ui.Picture(book, "ui/panel");
+
+        Node detail = Ui.Rect(book, "FossilDetail", Left, new Vector2(22f, -4f), new Vector2(250f, 250f), new Vector2(0f, 0.5f));
+        detail.AddComponent(new Image { color = Color.Clear });
+        detail.AddComponent<Button>();
+        DetailChildren(detail, 186f, 40, 34);
+
+        Node title = Ui.Rect(book, "Title", Ui.Top, new Vector2(139f, -14f), new Vector2(300f, 56f));
+        Ui.Text(title, "Find", 40, Theme.Loam).bold = true;
+
+        Node targets = Ui.Rect(book, "targets", Ui.Centre, new Vector2(139f, -22f), new Vector2(300f, 150f));
+        for (int i = 1; i <= 2; i++)
+        {
+            Node slot = Ui.Rect(targets, "target" + i, Ui.Centre, new Vector2(i == 1 ? -72f : 72f, 0f), new Vector2(134f, 134f));
+            Ui.Picture(slot, "images/bone_bg", preserveAspect: true).raycastTarget = false;
+        }
+    }
+
+    /// <summary>
+    /// The children a fossil drawing needs: the full picture "Img", the finished skeleton "ImgDone" over it, the
+    /// found bones in "parts", and the "Progress" and "Desc" texts below.
+    /// </summary>
+    public static void DetailChildren(Node detail, float pictureHeight, float nameSize, float progressSize)
+    {
+        foreach (string name in new[] { "Img", "ImgDone", "parts" })
+        {
+            Node n = Ui.Rect(detail, name, Ui.Top, Vector2.Zero, new Vector2(0f, pictureHeight), Ui.Top);
+            RectTransform rt = n.GetRequired<RectTransform>();
+            rt.anchorMin = new Vector2(0f, 1f);
+            rt.anchorMax = new Vector2(1f, 1f);
+            rt.sizeDelta = new Vector2(0f, pictureHeight);
+            if (name != "parts")
+                Ui.Picture(n, null).raycastTarget = false;
+        }
+        detail.Find("ImgDone")!.SetActive(false);
+
+        Node desc = Ui.Rect(detail, "Desc", Ui.BottomLeft, new Vector2(0f, 4f), new Vector2(0f, 56f));
+        StretchWide(desc, 0.62f);
+        Ui.Text(desc, "", nameSize, Theme.Ink, TextAlign.Left).bold = true;
+        Node progress = Ui.Rect(detail, "Progress", Ui.BottomRight, new Vector2(0f, 4f), new Vector2(0f, 56f));
+        StretchWide(progress, 0.38f, fromRight: true);
+        Ui.Text(progress, "", progressSize, Theme.Green, TextAlign.Right).bold = true;
+    }
+
+    // A strip along the bottom of its parent taking this share of the width.
+    static void StretchWide(Node n, float share, bool fromRight = false)
+    {
+        RectTransform rt = n.GetRequired<RectTransform>();
+        rt.anchorMin = new Vector2(fromRight ? 1f - share : 0f, 0f);
+        rt.anchorMax = new Vector2(fromRight ? 1f : share, 0f);
+        rt.pivot = new Vector2(0.5f, 0f);
+        rt.sizeDelta = new Vector2(0f, rt.sizeDelta.Y);
+        rt.anchoredPosition = new Vector2(0f, rt.anchoredPosition.Y);
+    }
+
+    static Node SceneButton(Node c, string name, string icon, Vector2 topLeft, Action onClick)
+    {
+        Node button = Ui.Rect(c, name, Ui.TopLeft, topLeft + new Vector2(60f, -60f), new Vector2(124f, 124f), new Vector2(0.5f, 0.5f));
+        Ui.Picture(button, "ui/button_blue");
+        Ui.Image(button, "Icon", icon, Ui.Centre, new Vector2(0f, 10f), new Vector2(84f, 84f)).GetRequired<Image>().raycastTarget = false;
+        Node label = Ui.Rect(button, "Text", Ui.Bottom, new Vector2(0f, 6f), new Vector2(140f, 40f));
+        Ui.Text(label, name == "ToMuseum" ? "Museum" : "Park", 30, Theme.White, outline: true).bold = true;
+        button.AddComponent<Button>().onClick.AddListener(onClick);
+        return button;
+    }
+
+    /// <summary>
+    /// The tool bar: one button per baby skill. The babies come with a later part of the game, so the buttons show
+    /// their locked look and their stars, charge bar and gem price stay hidden until then.
+    /// </summary>
+    static Node BuildTools(Node c)
+    {
+        Node tools = Ui.Rect(c, "Tools", Ui.TopLeft, new Vector2(318f, ButtonRowTop), new Vector2(400f, 124f));
+        string[] skills = ["Fire", "Ice", "BlastRow"];
+        for (int i = 0; i < skills.Length; i++)
+        {
+            Node tool = Ui.Rect(tools, skills[i], Ui.TopLeft, new Vector2(62f + i * 134f, -62f), new Vector2(124f, 124f), new Vector2(0.5f, 0.5f));
+            Ui.Picture(tool, "ui/slot");
+            Node icon = Ui.Image(tool, "Icon", "images/tool_" + skills[i], Ui.Centre, Vector2.Zero, new Vector2(100f, 100f));
+            Image iconPicture = icon.GetRequired<Image>();
+            iconPicture.raycastTarget = false;
+            iconPicture.color = new Color(0.55f, 0.5f, 0.45f, 0.8f);
+            tool.AddComponent<Button>();
+
+            Node stars = Ui.Rect(tool, "stars", Ui.Top, new Vector2(0f, 6f), new Vector2(110f, 34f));
+            for (int s = 0; s < 3; s++)
+                Ui.Image(stars, s.ToString(System.Globalization.CultureInfo.InvariantCulture), "images/star", Ui.Centre, new Vector2((s - 1) * 34f, 0f), new Vector2(32f, 32f)).SetActive(false);
+            Node bar = Ui.Rect(tool, "Bar", Ui.Bottom, new Vector2(0f, 8f), new Vector2(100f, 16f));
+            Image fill = Ui.Picture(bar, "ui/bar_fill");
+            fill.type = ImageType.Filled;
+            bar.SetActive(false);
+            Ui.Image(tool, "FromGem", "images/gem_mark", Ui.TopRight, new Vector2(-4f, -4f), new Vector2(40f, 40f)).SetActive(false);
+            Tip(tool, new Vector2(-62f, 150f), new Vector2(460f, 130f), Ui.BottomLeft);
+        }
+        return tools;
+    }
+
+    /// <summary>A speech bubble over its owner, hidden until a hint shows it.</summary>
+    static Node Tip(Node owner, Vector2 position, Vector2 size, Vector2 anchor)
+    {
+        Node tip = Ui.Rect(owner, "Tip", anchor, position, size, Ui.BottomLeft);
+        BubbleContent(tip, arrowUp: false);
+        tip.SetActive(false);
+        return tip;
+    }
+
+    static void BubbleContent(Node tip, bool arrowUp)
+    {
+        Ui.Picture(tip, "ui/bubble").raycastTarget = false;
+        Node arrow = Ui.Image(tip, "Pointer", "images/arrow", arrowUp ? Ui.TopRight : Ui.BottomLeft,
+            arrowUp ? new Vector2(-150f, 40f) : new Vector2(60f, -34f), new Vector2(56f, 56f));
+        arrow.GetRequired<Image>().raycastTarget = false;
+        if (arrowUp)
+            arrow.localRotation = 180f;
+        Node text = Ui.Fill(tip, "Text", 22);
+        Label label = Ui.Text(text, "", 36, Theme.Ink);
+        label.bold = true;
+    }
+}

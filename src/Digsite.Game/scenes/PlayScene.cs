@@ -1,0 +1,73 @@
+using System.Numerics;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+/// <summary>
+/// Builds the dig scene "Play": the game manager, the world with the grid, the board canvas with the found panel,
+/// the loading screen, the header's panels, the menu, and last the level controller, which starts after them all.
+/// </summary>
+public static class PlayScene
+{
+    public const string Name = "Play";
+
+    public static void Register() => SceneManager.Register(Name, Build);
+
+    public static void Build(Scene scene)
+    {
+        GameObjects.BuildManager(scene);
+        OnlineObjects.Build(scene);
+
+        PlayWorld.Parts world = PlayWorld.Build(scene);
+
+        PlayerControl? controller = null;
+        Menu? menu = null;
+        PlayBoard.Parts board = PlayBoard.Build(scene,
+            sceneName => menu?.ToScene(sceneName),
+            () => controller?.TryGotoNext(false));
+        Node winPanel = FoundPanel.Build(board.canvas, () => controller?.CloseWinPanel(true));
+        Node loading = BuildLoading(scene);
+
+        menu = scene.CreateRoot("Menu").AddComponent<Menu>();
+        // The header's panels go last on the canvas so that they draw above the board.
+        HeaderPanels.Build(scene, board.canvas, digScene: true);
+
+        Node level = scene.CreateRoot("Level");
+        controller = level.AddComponent(new PlayerControl
+        {
+            menu = menu,
+            canvasT = board.canvas,
+            viewPortT = world.viewport,
+            forwardT = board.forward,
+            tilesT = world.tiles,
+            tilesTopT = world.tilesTop,
+            fossilsT = world.fossils,
+            toolsT = board.tools,
+            loading = loading,
+            recharge = world.recharge,
+            hammer = world.hammer,
+            fossilPref = world.fossilPref,
+            coinPref = world.coinPref,
+            tilePref = world.tilePref,
+            partPref = world.partPref,
+            crackPref = world.crackPref,
+            highLightPartController = DigAnimations.BoneBlink(),
+            energyText = world.energyText,
+            levelText = board.levelText,
+            scoreText = board.scoreText,
+            winPanel = winPanel,
+        });
+    }
+
+    /// <summary>The loading screen: a canvas of its own above everything, so that hiding the board leaves it up.</summary>
+    static Node BuildLoading(Scene scene)
+    {
+        Node loading = Canvas.Create(scene, "Loading", 50);
+        Node picture = Ui.Fill(loading, "Picture");
+        Ui.Picture(picture, "images/loading");
+        Node pick = Ui.Image(loading, "Pick", "images/dig", Ui.Centre, new Vector2(0f, -420f), new Vector2(150f, 150f));
+        pick.AddComponent(new Animator { controller = DigAnimations.Spin() });
+        loading.SetActive(false);
+        return loading;
+    }
+}

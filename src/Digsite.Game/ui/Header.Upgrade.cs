@@ -1,0 +1,102 @@
+using System.Globalization;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+// The hammer-upgrade panel and the hammer pictures of the dig view.
+public partial class Header
+{
+    /// <summary>Gems that one hammer upgrade costs.</summary>
+    public const int HammerUpgradePrice = 20;
+    public const int TopHammerLevel = 3;
+
+    /// <summary>Fills and shows the upgrade panel for the next hammer level; opened from the dig view's energy display.</summary>
+    public void InitUpgradePanel()
+    {
+        if (upgradePanelT == null)
+            return;
+        UserData ud = gm.ud;
+        int price = HammerUpgradePrice;
+        int current = ud.hammerLevel;
+        (int next, int levelRequired) = GameUtils.NextHammerLevel(current);
+        bool top = current >= TopHammerLevel;
+
+        // Past the top level there is no next picture: the current hammer shows instead.
+        SetPicture(upgradePanelT.Find("Icon"), Resources.LoadSprite(HammerPath(next)) ?? Resources.LoadSprite(HammerPath(current)));
+        SetText(upgradePanelT, "Desc", top ? gm.GetText("Notice/hammerUpgradeNone") : gm.GetText("Notice/hammerUpgrade") + Number(next));
+        ShowVideo(upgradePanelT.Find("Video"), top ? null : next switch
+        {
+            1 => gm.videoHammer1,
+            2 => gm.videoHammer2,
+            3 => gm.videoHammer3,
+            _ => null,
+        });
+
+        string requirementDesc = gm.GetText("Notice/hammerUpgradeRequire").Replace("_", Number(levelRequired));
+        SetText(upgradePanelT, "Desc2", requirementDesc);
+        upgradePanelT.Find("Desc2")?.SetActive(ud.level < levelRequired);
+
+        SetText(upgradePanelT, "Buy/Price", "-" + Number(price));
+        Node? buyT = upgradePanelT.Find("Buy");
+        if (buyT?.GetComponent<Button>() is Button buy)
+        {
+            buy.onClick.RemoveAllListeners();
+            buy.onClick.AddListener(() => UpgradeHammer(levelRequired, price, requirementDesc));
+        }
+        buyT?.SetActive(!top);
+
+        ShowPanel(upgradePanelT);
+        BanTip("upgrade" + Number(next), canvasT.Find("EnergyTip"));
+    }
+
+    static void ShowVideo(Node? videoT, VideoClip? clip)
+    {
+        if (videoT == null)
+            return;
+        bool has = clip != null && clip.frames.Length > 0;
+        videoT.SetActive(has);
+        if (has && videoT.GetComponent<VideoPlayer>() is VideoPlayer player)
+        {
+            player.clip = clip;
+            player.Play();
+        }
+    }
+
+    /// <summary>The upgrade panel's buy button: checks the level and the gems, then raises the hammer.</summary>
+    public void UpgradeHammer(int levelRequired, int price, string requirementDesc)
+    {
+        UserData ud = gm.ud;
+        if (ud.level < levelRequired)
+        {
+            Notice(requirementDesc);
+            return;
+        }
+        if (ud.gems < price)
+        {
+            QuickBuy(PartType.Gem);
+            return;
+        }
+        // A stale binding must not lift the hammer past the top.
+        if (ud.hammerLevel >= TopHammerLevel)
+            return;
+        PlayEffect(gm.clipUpgrade);
+        ud.hammerLevel++;
+        UpdateGems(-price);
+        gm.SaveData();
+        upgradePanelT?.SetActive(false);
+        LoadHammerImage();
+        GameUtils.UpdateAchievement(PartType.Hammer);
+    }
+
+    /// <summary>Shows the current hammer on the dig view's energy display and on the swinging hammer.</summary>
+    public void LoadHammerImage()
+    {
+        if (viewPortT == null)
+            return;
+        Sprite? sprite = Resources.LoadSprite(HammerPath(gm.ud.hammerLevel));
+        SetPicture(viewPortT.Find("Energy/Hammer"), sprite);
+        SetPicture(viewPortT.Find("Hammer"), sprite);
+    }
+
+    static string HammerPath(int level) => "images/Hammer" + level.ToString(CultureInfo.InvariantCulture);
+}

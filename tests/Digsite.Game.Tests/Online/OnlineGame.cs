@@ -1,0 +1,99 @@
+using System.Numerics;
+using Digsite.Engine;
+using Digsite.Game.Tests.Core;
+
+namespace Digsite.Game.Tests.Online;
+
+/// <summary>
+/// Boots a scene with the manager, a header with its panels and the online objects, on the headless engine over
+/// the repository's assets and a data folder of the test's own. The data folder outlives a restart, so that what
+/// a client remembers can be checked in the next run.
+/// </summary>
+sealed class OnlineGame : IDisposable
+{
+    public const string SceneName = "OnlineTest";
+
+    readonly TempDir data = new();
+    HeadlessHost? host;
+
+    /// <summary>Clients to use instead of the local ones (set before <see cref="Boot"/>).</summary>
+    public Func<NetManager, OnlineSettings, OnlineClients>? clients;
+
+    public string DataDir => data.Path;
+    public string DataFile(string name) => data.File(name);
+    public HeadlessHost Host => host ?? throw new InvalidOperationException("not booted");
+    public Scene Scene => Scene.Current ?? throw new InvalidOperationException("no scene");
+    public Manager Gm => Manager.Instance ?? throw new InvalidOperationException("no manager");
+    public NetManager Net => NetManager.Instance ?? throw new InvalidOperationException("no online services");
+    public Header Header => Scene.FindComponent<Header>() ?? throw new InvalidOperationException("no header");
+
+    /// <summary>Writes the settings file of the data folder.</summary>
+    public void Settings(string json) => File.WriteAllText(data.File(GameSettings.FileName), json);
+
+    public OnlineGame Boot(int seed = 7)
+    {
+        Manager.ResetForTests();
+        NetManager.ResetForTests();
+        if (clients is not null) NetManager.clientFactory = clients;
+        Platform.SetPersistentDataPath(data.Path);
+        Platform.SetLanguageOverride("en");
+        GameRandom.Seed(seed);
+        SceneManager.Register(SceneName, scene =>
+        {
+            scene.CreateRoot("Manager").AddComponent<Manager>();
+            HeaderPanels.Build(scene, Canvas.Create(scene), digScene: false);
+            OnlineObjects.Build(scene);
+        });
+        host = new HeadlessHost(draw: false);
+        host.Boot(SceneName);
+        return this;
+    }
+
+    /// <summary>Ends this run and starts the game again over the same data folder.</summary>
+    public OnlineGame Restart()
+    {
+        Gm.SaveData();
+        return Boot();
+    }
+
+    public void ReloadScene()
+    {
+        SceneManager.LoadScene(SceneName);
+        Host.Frame();
+    }
+
+    /// <summary>The node at a scene-root-first path ("OnlineCanvas/RewardedBreak/View").</summary>
+    public Node Find(string path) => Scene.Find(path) ?? throw new InvalidOperationException($"no node \"{path}\"");
+
+    public bool IsShown(string path) => Scene.Find(path)?.activeInHierarchy == true;
+
+    public string TextOf(string path) => Find(path).GetComponentInChildren<Label>()?.text ?? throw new InvalidOperationException($"no label at \"{path}\"");
+
+    /// <summary>Taps the node, after checking that a finger at its middle reaches it and nothing covers it.</summary>
+    public void Tap(string path)
+    {
+        Node target = Find(path);
+        Vector2 point = HeadlessHost.CanvasPointOf(target);
+        Node? hit = Host.Host.Input.HitTest(point);
+        if (!target.activeInHierarchy || hit is null || !hit.IsChildOf(target))
+            throw new InvalidOperationException($"a tap on \"{path}\" reaches {hit?.PathFromRoot ?? "nothing"}");
+        Host.TapCanvas(point);
+    }
+
+    /// <summary>Runs frames until the condition holds; the game seconds it took.</summary>
+    public float Until(Func<bool> condition, float maxSeconds = 30f)
+    {
+        double start = Time.timeAsDouble;
+        Assert.True(Host.RunUntil(condition, maxSeconds), $"the condition did not hold within {maxSeconds} s");
+        return (float)(Time.timeAsDouble - start);
+    }
+
+    public void Dispose()
+    {
+        Manager.ResetForTests();
+        NetManager.ResetForTests();
+        Platform.SetPersistentDataPath(null);
+        Platform.SetLanguageOverride(null);
+        data.Dispose();
+    }
+}

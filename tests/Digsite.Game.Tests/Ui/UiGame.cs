@@ -1,0 +1,121 @@
+using System.Numerics;
+using System.Text;
+using Digsite.Engine;
+using Digsite.Game.Tests.Core;
+
+namespace Digsite.Game.Tests.Ui;
+
+/// <summary>
+/// A small scene on the headless engine: the manager, a canvas and the header's panels, with no dig controller.
+/// The catalogue is the core tests' small one; the translations, pictures and sounds are the repository's own.
+/// The scenes "Play", "Museum" and "Park" are the same scene under other names, for moving between them.
+/// </summary>
+sealed class UiGame : IDisposable
+{
+    public const string SceneName = "UiTest";
+    public static readonly string[] SceneNames = [SceneName, "Play", "Museum", "Park"];
+
+    readonly TempDir data = new();
+    readonly TempDir assets = new();
+    readonly Action<Scene>? extra;
+    HeadlessHost? host;
+
+    /// <param name="extra">Builds more of the scene after the canvas and before the header's panels.</param>
+    public UiGame(Action<Scene>? extra = null)
+    {
+        this.extra = extra;
+        string repoAssets = RepositoryAssets();
+        File.WriteAllText(assets.File("gdata.json"), CoreGame.Catalogue(), new UTF8Encoding(false));
+        File.Copy(Path.Combine(repoAssets, "texts.txt"), assets.File("texts.txt"));
+        foreach (string folder in new[] { "images", "ui", "sounds", "videos" })
+            Directory.CreateSymbolicLink(assets.File(folder), Path.Combine(repoAssets, folder));
+    }
+
+    public HeadlessHost Host => host ?? throw new InvalidOperationException("not booted");
+    public Manager Gm => Manager.Instance ?? throw new InvalidOperationException("no manager");
+    public UserData Ud => Gm.ud;
+    public Header Header => Scene.Current?.FindComponent<Header>() ?? throw new InvalidOperationException("no header");
+    public Node Canvas => Scene.Current?.Find("Canvas") ?? throw new InvalidOperationException("no canvas");
+    public string SavePath => data.File(SaveFile.FileName);
+    public List<(string path, float time)> Played => Host.Backend.SilentAudio.Played;
+
+    public Node Find(string canvasPath) => Canvas.Find(canvasPath) ?? throw new InvalidOperationException($"no canvas child {canvasPath}");
+    public string TextOf(string canvasPath) => Find(canvasPath).GetRequired<Label>().text;
+
+    public UiGame Boot(string language = "en-US", string scene = SceneName)
+    {
+        Manager.ResetForTests();
+        Platform.SetPersistentDataPath(data.Path);
+        Platform.SetLanguageOverride(language);
+        Resources.Root = assets.Path;
+        GameRandom.Seed(7);
+        foreach (string name in SceneNames)
+            SceneManager.Register(name, Build);
+        host = new HeadlessHost(draw: false);
+        host.Boot(scene);
+        return this;
+    }
+
+    void Build(Scene scene)
+    {
+        scene.CreateRoot("Manager").AddComponent<Manager>();
+        Node canvas = Engine.Canvas.Create(scene);
+        extra?.Invoke(scene);
+        HeaderPanels.Build(scene, canvas, digScene: false);
+    }
+
+    /// <summary>Lets a panel finish popping in, so that its buttons are where they stay.</summary>
+    public void Settle() => Host.Advance(0.25f);
+
+    public void Tap(string canvasPath) => Host.Tap(Find(canvasPath));
+
+    /// <summary>The record as it is on disk now, or null when nothing was saved.</summary>
+    public UserData? Saved()
+    {
+        if (!File.Exists(SavePath))
+            return null;
+        SaveFile.TryRead(SavePath, Gm.iAes!, out UserData? record, out _);
+        return record;
+    }
+
+    public static Vector2 Size(Node n) => n.rectTransform!.size;
+
+    static string RepositoryAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "texts.txt")) && File.Exists(Path.Combine(dir.FullName, "Digsite.slnx")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+    }
+
+    public void Dispose()
+    {
+        Manager.ResetForTests();
+        Platform.SetPersistentDataPath(null);
+        Platform.SetLanguageOverride(null);
+        Resources.Root = null!;
+        data.Dispose();
+        assets.Dispose();
+    }
+}
+
+/// <summary>A rewarded ad that answers after a while, or never (the player closed it before the reward).</summary>
+sealed class FakeAd
+{
+    public int? result;
+    public float seconds = 0.5f;
+    public int requests;
+
+    public FakeAd(int? result) { this.result = result; }
+
+    public IEnumerator<object?> Show(Action<int> callback)
+    {
+        requests++;
+        yield return new WaitForSeconds(seconds);
+        if (result is int r)
+            callback(r);
+    }
+}
