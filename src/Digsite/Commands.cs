@@ -36,8 +36,13 @@ public static class Commands
 
     public static int Level(Options o)
     {
-        Console.Error.WriteLine("digsite: the level command is not available in this build");
-        return 69;
+        if (o.level < 1)
+        {
+            Console.Error.WriteLine("digsite: --level starts at 1");
+            return 64;
+        }
+        Console.Write(LevelPrinter.Print(o.seed ?? 1, o.level, o.dataDir));
+        return 0;
     }
 
     public static int Sim(Options o)

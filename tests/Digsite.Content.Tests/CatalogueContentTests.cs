@@ -14,7 +14,7 @@ public class CatalogueContentTests
     {
         Assert.True(Data.fossils.Count >= 26, $"{Data.fossils.Count} fossils");
         Assert.True(Data.fossils.Count(f => f.category == "dinosaur") >= 22);
-        Assert.True(Data.fossils.Any(f => f.category != "dinosaur"));
+        Assert.Contains(Data.fossils, f => f.category != "dinosaur");
         Assert.Contains(Data.fossils, f => f.category == "dinosaur" && f.name == "邓氏鱼");
         Assert.True(TotalParts >= 260, $"{TotalParts} parts");
         Assert.Equal(Data.fossils.Count, Data.fossils.Select(f => f.key).Distinct().Count());

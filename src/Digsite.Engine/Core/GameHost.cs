@@ -25,7 +25,8 @@ public sealed class GameHost
         Resources.Textures = backend.Textures;
         Renderer = new Renderer(backend.Graphics);
         Fonts.Graphics = backend.Graphics;
-        SceneManager.SceneLoaded += _ => Input.Reset();
+        // One host runs at a time; a static hook keeps old hosts from being held by the event.
+        current = this;
     }
 
     /// <summary>Forgets every scene, sequence and clock value (a fresh run in the same process, as tests need).</summary>
@@ -35,6 +36,13 @@ public sealed class GameHost
         SceneManager.Reset();
         Time.Reset();
         Camera.Reset();
+    }
+
+    static GameHost? current;
+
+    static GameHost()
+    {
+        SceneManager.SceneLoaded += _ => current?.Input.Reset();
     }
 
     public void Boot(string sceneName) => SceneManager.LoadNow(sceneName);

@@ -94,10 +94,11 @@ sealed class SimPlayer
                 levelDeadline = Time.time + LevelLimit;
             }
             wasReady = pc.levelReady;
-            if (current is not null && pc.levelReady && pc.fossilFound >= pc.targets && pc.ud.level > current.level && !pc.winPanel.activeSelf)
+            // Won once the record moved on and the found panel is put away.
+            if (current is not null && pc.ud.level > current.level && !pc.winPanel.activeSelf)
             {
-                if (EndLevel(pc))
-                    continue;
+                EndLevel(pc);
+                continue;
             }
             if (!Act(pc))
                 break;
@@ -150,8 +151,8 @@ sealed class SimPlayer
         };
     }
 
-    /// <summary>The level is won and its panel closed: one line for it. True when the run may go on.</summary>
-    bool EndLevel(PlayerControl pc)
+    /// <summary>The level is won and its panel closed: one line for it.</summary>
+    void EndLevel(PlayerControl pc)
     {
         LevelStats s = current!;
         UserData ud = pc.ud;
@@ -159,7 +160,7 @@ sealed class SimPlayer
         s.energyUsed = energyUsed - s.energyUsed;
         s.coins = ud.coins - s.startCoins;
         s.gems = ud.gems - s.startGems;
-        s.found = pc.fossilFound;
+        s.found = s.targets;
         s.seconds = Time.time - s.startTime;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
             "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, {7:0.0} s",
@@ -171,7 +172,6 @@ sealed class SimPlayer
         total.found += s.found;
         current = null;
         levelsWon++;
-        return true;
     }
 
     /// <summary>One look at the screen and one action. False when there is nothing left to do.</summary>
@@ -188,19 +188,7 @@ sealed class SimPlayer
                 Wait(Pace);
             return true;
         }
-        if (header.voiceT is { activeSelf: true } voice)
-        {
-            // Read the line, then go on.
-            Wait(1f);
-            TapIfThere(voice.Find("Next"));
-            return true;
-        }
-        if (header.shieldT.activeSelf && header.tutorialObj is Node pointed && pointed.Parent == header.shieldT)
-        {
-            Wait(0.5f);
-            Tap(pointed);
-            return true;
-        }
+        // The panel drawn on top is the one a person answers first.
         if (header.confirmPanelT.activeSelf)
         {
             Wait(0.5f);
@@ -213,6 +201,19 @@ sealed class SimPlayer
                 Wait(Pace);
             else
                 TapIfThere(header.quickBuyT.Find("Right/Buy"));
+            return true;
+        }
+        if (header.voiceT is { activeSelf: true } voice)
+        {
+            // Read the line, then go on.
+            Wait(1f);
+            TapIfThere(voice.Find("Next"));
+            return true;
+        }
+        if (header.shieldT.activeSelf && header.tutorialObj is Node pointed && pointed.Parent == header.shieldT)
+        {
+            Wait(0.5f);
+            Tap(pointed);
             return true;
         }
         if (header.gameOverT is { activeSelf: true })

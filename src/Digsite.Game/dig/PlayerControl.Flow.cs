@@ -61,9 +61,12 @@ public partial class PlayerControl
         // The guided start of the very first level.
         int remembered = tilesRemaining;
         yield return new WaitForSeconds(1f);
+        // A quick player may have found the target already; a line never talks over the found panel.
+        yield return new WaitUntil(() => !UIShowing());
         header.StartSequence(header.Voice(gm.GetText("Voice/Welcome"), 0f, null, true, false));
         yield return new WaitUntil(() => !header.UIShowing());
         yield return new WaitForSeconds(1f);
+        yield return new WaitUntil(() => !UIShowing());
         header.StartSequence(header.Voice(gm.GetText("Voice/LevelTarget"), 0f, null, true, false));
         yield return new WaitUntil(() => !header.UIShowing());
         yield return new WaitForSeconds(3f);

@@ -38,7 +38,7 @@ public partial class GameUtils
         if (ud.level != 1)
             return fossil.parts[open[q]];
 
-        // The first level teaches digging on a small part, whatever was found before.
+        // The first level always buries a small part, whatever was found before.
         return fossil.parts.Find(part => part.tiles == 1) ?? fossil.parts.Find(part => part.tiles == 2);
     }
 

@@ -37,10 +37,10 @@ public partial class GameUtils
             GridPos pos = MapUtils.FindLocation(states, target.tilesX, target.tilesY);
             if (pos.x < 0)
                 break;
-            // Keep targets out of the top-left corner where the first digs land; one more search only.
+            // Targets shy away from the top-left corner: one more search, and its result stands.
             if (pos.x <= 2 && pos.y >= 0 && pos.y <= 2)
                 pos = MapUtils.FindLocation(states, target.tilesX, target.tilesY);
-            // The first level's tutorial points at this spot.
+            // The first level always has its one small part at the same spot.
             if (ud.level == 1)
                 pos = new GridPos(3, 2);
 

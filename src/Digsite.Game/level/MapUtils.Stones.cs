@@ -19,7 +19,7 @@ public static partial class MapUtils
 
         // Cells of a fossil's rectangle outside its mask may take a stone; every other prize cell may not.
         var candidates = stateList.Where(s => s.part is null || !s.relevant).ToList();
-        // The first level's tutorial digs at row 2, column 2.
+        // The first level keeps the tile left of its part free.
         if (Manager.Instance?.ud.level == 1)
             candidates.RemoveAll(s => s.r == 2 && s.c == 2);
 

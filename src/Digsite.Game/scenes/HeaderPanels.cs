@@ -111,7 +111,10 @@ public static class HeaderPanels
         Text(right, "Text", "", 100, Ui.Top, new Vector2(0, -350), new Vector2(600, 130), Theme.Gold, outline: true);
         Text(right, "Hint", "Watch a short video to get it free!", 44, Ui.Top, new Vector2(0, -500), new Vector2(720, 110), Soft, bold: false);
         Node buy = Ui.Button(right, "Buy", "ui/button_green", "Watch video", Ui.Bottom, new Vector2(0, 30), new Vector2(620, 176), fontSize: 60);
-        Ui.Image(buy, "Play", "images/arrow", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(90, 90));
+        // The arrow points down; a quarter turn makes it a play sign.
+        Node play = Ui.Rect(buy, "Play", new Vector2(0, 0.5f), new Vector2(95, 0), new Vector2(90, 90), Ui.Centre);
+        Ui.Picture(play, "images/arrow", preserveAspect: true).raycastTarget = false;
+        play.localRotation = 90;
         if (buy.Find("Text")?.rectTransform is RectTransform label)
             label.Stretch(120, 12, 30, 12);
         Loading(right);
@@ -229,7 +232,7 @@ public static class HeaderPanels
     static void GameOver(Node canvas, Header header)
     {
         Node p = Ui.Rect(canvas, "GameOver", Ui.Centre, new Vector2(0, 80), new Vector2(900, 1040));
-        Ui.Picture(Ui.Fill(p, "Bg"), "ui/panel");
+        Paper(p);
         Ribbon(p, "Title", "ui/button_orange", "Every fossil found!");
         Ui.Image(p, "Glow", "images/sun_glow", Ui.Top, new Vector2(0, -40), new Vector2(420, 420));
         Ui.Image(p, "Trophy", "images/book", Ui.Top, new Vector2(0, -110), new Vector2(260, 260));
@@ -251,12 +254,19 @@ public static class HeaderPanels
         Node p = Ui.Rect(canvas, name, Ui.Centre, new Vector2(0, y), size);
         Node dim = Ui.Rect(p, "Dim", Ui.Centre, new Vector2(0, -y), new Vector2(Camera.CanvasWidth * 4, Camera.CanvasHeight * 3));
         dim.AddComponent(new Image { color = DimColour });
-        Ui.Picture(Ui.Fill(p, "Bg"), "ui/panel");
+        Paper(p);
         var anim = p.AddComponent<Animator>();
         anim.controller.AddState(PanelPop.State, PanelPop.Clip(), isDefault: true);
         p.AddComponent<PanelPop>();
         p.SetActive(false);
         return p;
+    }
+
+    /// <summary>The cream paper of a panel, laid twice: the frame itself lets a little of the scene through.</summary>
+    static void Paper(Node panel)
+    {
+        Ui.Picture(Ui.Fill(panel, "Under"), "ui/panel").raycastTarget = false;
+        Ui.Picture(Ui.Fill(panel, "Bg"), "ui/panel");
     }
 
     /// <summary>A title on a coloured band across the panel's top edge; the label is the node <paramref name="name"/>.</summary>

@@ -70,7 +70,7 @@ public partial class Header
             record = new TipRecord(recordKey);
             records.Add(record);
         }
-        if (record.count >= maxTimes)
+        if (maxTimes != 0 && record.count >= maxTimes)
             return false;
 
         if (tip != null)

@@ -123,7 +123,7 @@ public class StoneTests
     [Theory]
     [InlineData(1, 4, false)]
     [InlineData(2, 5, true)]
-    public void The_first_level_keeps_row_2_column_2_free_for_the_first_dig(int level, int stones, bool stoneAt22)
+    public void The_first_level_keeps_row_2_column_2_free_beside_its_part(int level, int stones, bool stoneAt22)
     {
         using var world = new LevelWorld();
         world.Ud.level = level;

@@ -125,9 +125,9 @@ public class RewardedAdTests
     }
 
     [Theory]
-    [InlineData(RewardedBreak.CountdownSeconds - 0.1f, false, "1")]
-    [InlineData(RewardedBreak.CountdownSeconds, true, "0")]
-    public void The_reward_comes_only_when_the_countdown_has_run_out(float closeAfter, bool rewarded, string countShown)
+    [InlineData(RewardedBreak.CountdownSeconds - 0.1f, false)]
+    [InlineData(RewardedBreak.CountdownSeconds, true)]
+    public void The_reward_comes_only_when_the_countdown_has_run_out(float closeAfter, bool rewarded)
     {
         using OnlineGame game = BootWithHeldAd(new OnlineGame());
         NetManager net = game.Net;
@@ -135,7 +135,9 @@ public class RewardedAdTests
         game.Header.StartSequence(net.ShowRewardedInterstitialAd(results.Add));
 
         game.Host.Advance(closeAfter);
-        Assert.Equal(countShown, game.TextOf(Panel + "/Timer/Badge/Count"));
+        Assert.Equal(!rewarded, game.IsShown(Panel + "/Timer/Badge/Count"));
+        if (!rewarded) Assert.Equal("1", game.TextOf(Panel + "/Timer/Badge/Count"));
+        Assert.Equal(rewarded, game.IsShown(Panel + "/Timer/Badge/Done"));
         Assert.Equal(rewarded, game.IsShown(Panel + "/Close"));
         Assert.Equal(!rewarded, game.IsShown(Panel + "/Skip"));
         game.Tap(Panel + (rewarded ? "/Close" : "/Skip"));

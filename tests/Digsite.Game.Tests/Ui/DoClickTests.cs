@@ -22,9 +22,7 @@ public sealed class DoClickTests : IDisposable
             n.AddComponent(new BoxCollider2D { size = new Vector2(1.2f, 1.2f) });
             n.AddComponent(new DoClick { type = Kinds[i] });
         }
-        Node dig = scene.CreateRoot("Dig");
-        dig.SetActive(false);
-        dig.AddComponent<PlayerControl>();
+        BareDig.Add(scene);
     });
 
     public void Dispose() => game.Dispose();
@@ -38,20 +36,8 @@ public sealed class DoClickTests : IDisposable
     void BootWithDigLevel()
     {
         game.Boot();
-        PlayerControl dig = Dig;
-        dig.gm = game.Gm;
-        dig.ud = game.Ud;
-        dig.header = game.Header;
-        dig.winPanel = game.Canvas.AddChild("WinPanel");
-        dig.winPanel.SetActive(false);
-        dig.loading = game.Canvas.AddChild("Loading");
-        dig.loading.SetActive(false);
-        dig.levelReady = true;
+        PlayerControl dig = BareDig.Wire(game);
         dig.targets = 2;
-        dig.states = new State[GridSize.rows, GridSize.cols];
-        for (int r = 0; r < GridSize.rows; r++)
-            for (int c = 0; c < GridSize.cols; c++)
-                dig.states[r, c] = new State(r, c);
         // A fossil held by ice: the pick starts and stops at once.
         dig.states[0, 1].obstacle = Obstacle.Ice;
         dig.partsDict[Object(BtnType.Fossil)] = new Part(new PartInfo { partType = PartType.Fossil }, 1, 0);

@@ -21,12 +21,14 @@ sealed class UiGame : IDisposable
     HeadlessHost? host;
 
     /// <param name="extra">Builds more of the scene after the canvas and before the header's panels.</param>
-    public UiGame(Action<Scene>? extra = null)
+    /// <param name="textRows">Rows added to the translation table.</param>
+    public UiGame(Action<Scene>? extra = null, string textRows = "")
     {
         this.extra = extra;
         string repoAssets = RepositoryAssets();
         File.WriteAllText(assets.File("gdata.json"), CoreGame.Catalogue(), new UTF8Encoding(false));
-        File.Copy(Path.Combine(repoAssets, "texts.txt"), assets.File("texts.txt"));
+        string table = File.ReadAllText(Path.Combine(repoAssets, "texts.txt"));
+        File.WriteAllText(assets.File("texts.txt"), table.TrimEnd('\n') + "\n" + textRows, new UTF8Encoding(false));
         foreach (string folder in new[] { "images", "ui", "sounds", "videos" })
             Directory.CreateSymbolicLink(assets.File(folder), Path.Combine(repoAssets, folder));
     }
@@ -99,6 +101,38 @@ sealed class UiGame : IDisposable
         Resources.Root = null!;
         data.Dispose();
         assets.Dispose();
+    }
+}
+
+/// <summary>
+/// A bare dig controller on a switched-off node: found by the header and the click routers, never started, its
+/// fields set by hand.
+/// </summary>
+static class BareDig
+{
+    public static void Add(Scene scene)
+    {
+        Node dig = scene.CreateRoot("Dig");
+        dig.SetActive(false);
+        dig.AddComponent<PlayerControl>();
+    }
+
+    public static PlayerControl Wire(UiGame game)
+    {
+        PlayerControl dig = Scene.Current!.FindComponent<PlayerControl>()!;
+        dig.gm = game.Gm;
+        dig.ud = game.Ud;
+        dig.header = game.Header;
+        dig.winPanel = game.Canvas.AddChild("WinPanel");
+        dig.winPanel.SetActive(false);
+        dig.loading = game.Canvas.AddChild("Loading");
+        dig.loading.SetActive(false);
+        dig.levelReady = true;
+        dig.states = new State[GridSize.rows, GridSize.cols];
+        for (int r = 0; r < GridSize.rows; r++)
+            for (int c = 0; c < GridSize.cols; c++)
+                dig.states[r, c] = new State(r, c);
+        return dig;
     }
 }
 

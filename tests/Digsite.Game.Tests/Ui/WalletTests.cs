@@ -104,6 +104,26 @@ public sealed class WalletTests : IDisposable
         Assert.False(game.Find("QuickBuy").activeSelf);
     }
 
+    [Theory]
+    [InlineData(1, 20)]
+    [InlineData(-1, 6)]
+    public void The_energy_offer_goes_to_the_dig_level(int adResult, int energyGained)
+    {
+        using var dig = new UiGame(BareDig.Add);
+        dig.Boot();
+        BareDig.Wire(dig);
+        dig.Header.adRequest = new FakeAd(adResult).Show;
+        dig.Ud.energy = 0;
+
+        dig.Header.QuickBuy(PartType.Energy);
+        dig.Settle();
+        dig.Tap("QuickBuy/Right/Buy");
+        dig.Host.Advance(1f);
+
+        Assert.Equal(energyGained, dig.Ud.energy);
+        Assert.False(dig.Find("QuickBuy").activeSelf);
+    }
+
     [Fact]
     public void A_title_key_replaces_the_title_of_the_kind()
     {

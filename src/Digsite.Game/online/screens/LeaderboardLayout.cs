@@ -40,9 +40,10 @@ public static class LeaderboardLayout
     static void Row(Node rows, string name)
     {
         Node row = Ui.Rect(rows, name, Ui.Top, Vector2.Zero, new Vector2(880, 128));
-        Ui.Picture(row, "ui/slot");
-        Node medal = Ui.Rect(row, "Medal", new Vector2(0, 0.5f), new Vector2(50, 0), new Vector2(120, 96));
-        Ui.Picture(medal, "ui/panel").color = Color.Clear;
+        Ui.Picture(row, "ui/slot").borderScale = 0.6f;
+        // Exactly two frame borders wide and high, so the frame closes into a round badge.
+        Node medal = Ui.Rect(row, "Medal", new Vector2(0, 0.5f), new Vector2(62, 0), new Vector2(2 * Theme.FrameBorder, 2 * Theme.FrameBorder));
+        Ui.Picture(medal, "ui/bubble").color = Color.Clear;
         Node rank = Ui.Label(row, "Rank", "", 56, new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(160, 100), Theme.Ink);
         rank.GetComponent<Label>()!.bold = true;
         Node score = Ui.Label(row, "Score", "", 58, new Vector2(0, 0.5f), new Vector2(230, 0), new Vector2(340, 100), Theme.Ink, TextAlign.Left);

@@ -27,7 +27,7 @@ public sealed class OnlineButtons : Behaviour
 
     protected override void Update()
     {
-        if (node.Find("Group") is Node group && group.activeSelf == PanelShowing())
+        if (node.Find("Group") is Node group)
             group.SetActive(!PanelShowing());
     }
 

@@ -10,7 +10,7 @@ public static class RatingPromptLayout
 
     public static RatingPrompt Build(Node overlay)
     {
-        Node panel = OverlayLayout.Page(overlay, Name, new Vector2(920, 900), out RatingPrompt screen);
+        Node panel = OverlayLayout.Page(overlay, Name, new Vector2(920, 780), out RatingPrompt screen);
         OverlayLayout.Title(panel, "RatingPrompt/View/Panel/Title", fontSize: 68);
         Ui.Label(panel, "Text", "RatingPrompt/View/Panel/Text", 44, Ui.Top, new Vector2(0, -180), new Vector2(800, 120), Theme.Loam);
 

@@ -37,6 +37,8 @@ public sealed class RewardedBreak : OverlayScreen
         Bind(panel, "Close", Close);
         panel.Find("Skip")?.SetActive(true);
         panel.Find("Close")?.SetActive(false);
+        panel.Find("Timer/Badge/Count")?.SetActive(true);
+        panel.Find("Timer/Badge/Done")?.SetActive(false);
         ShowCountdown(CountdownSeconds);
         ShowView();
     }
@@ -71,6 +73,8 @@ public sealed class RewardedBreak : OverlayScreen
         Node panel = View.Find("Panel")!;
         panel.Find("Skip")?.SetActive(false);
         panel.Find("Close")?.SetActive(true);
+        panel.Find("Timer/Badge/Count")?.SetActive(false);
+        panel.Find("Timer/Badge/Done")?.SetActive(true);
         SetText(panel, "Status", Text("Notice/BreakDone"));
         earned?.Invoke();
     }

@@ -27,9 +27,10 @@ public static class RewardedBreakLayout
 
         Node timer = Ui.Rect(panel, "Timer", Ui.Top, new Vector2(0, -1160), new Vector2(860, 130));
         Node badge = Ui.Rect(timer, "Badge", new Vector2(0, 0.5f), new Vector2(0, 0), new Vector2(130, 130));
-        Ui.Picture(badge, "ui/button_orange");
+        Ui.Picture(badge, "ui/button_orange").borderScale = 0.6f;
         Node count = Ui.Fill(badge, "Count");
         Ui.Text(count, "5", 76, Color.White, outline: true).bold = true;
+        Ui.Image(badge, "Done", "images/star", Ui.Centre, Vector2.Zero, new Vector2(84, 84)).SetActive(false);
         OverlayLayout.Bar(timer, "Bar", new Vector2(1, 0.5f), new Vector2(0, 0), new Vector2(690, 56));
 
         Ui.Label(panel, "Status", "", 44, Ui.Top, new Vector2(0, -1310), new Vector2(860, 80), Theme.Ink);
