@@ -41,6 +41,7 @@ internal sealed class FontSet : IDisposable
         string? file = cjk ? CjkFile() ?? boldFile ?? regularFile : boldFile ?? regularFile;
         if (ownFont) UnloadFont(font);
         ownFont = false;
+        if (file != null) file = TrueTypeCollection.FirstFace(file);
         if (file != null)
         {
             int[] cps = codepoints.ToArray();

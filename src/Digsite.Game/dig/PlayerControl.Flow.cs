@@ -124,7 +124,7 @@ public partial class PlayerControl
     /// A first start of a level number grants energy (more with two targets, less with a stronger hammer); every
     /// start leaves at least the grant and at most the cap. The generator has already told a replay by the record.
     /// </summary>
-    void TopUpEnergy()
+    internal void TopUpEnergy()
     {
         int grant = ud.hammerLevel < 1 ? 12 : 6;
         if (targets >= 2)

@@ -168,19 +168,27 @@ public static class HeaderPanels
     {
         Node frame = Ui.Rect(voice, "Portrait", Ui.TopLeft, new Vector2(36, -40), new Vector2(270, 300));
         Ui.Picture(frame, "ui/slot", Color.Hex("#9CC9D9"));
-        Blob(frame, "Neck", new Vector2(0, -108), new Vector2(70, 60), Color.Hex("#E8B48A"));
-        Blob(frame, "Shirt", new Vector2(0, -128), new Vector2(200, 70), Color.Hex("#6E8B4E"));
-        Blob(frame, "Face", new Vector2(0, -10), new Vector2(150, 170), Color.Hex("#F2C49B"));
-        Blob(frame, "EarL", new Vector2(-76, -14), new Vector2(30, 44), Color.Hex("#E8B48A"));
-        Blob(frame, "EarR", new Vector2(76, -14), new Vector2(30, 44), Color.Hex("#E8B48A"));
-        Blob(frame, "EyeL", new Vector2(-32, -6), new Vector2(20, 26), Theme.Ink);
-        Blob(frame, "EyeR", new Vector2(32, -6), new Vector2(20, 26), Theme.Ink);
-        Blob(frame, "CheekL", new Vector2(-48, -38), new Vector2(30, 18), Color.Hex("#EE9A8A"));
-        Blob(frame, "CheekR", new Vector2(48, -38), new Vector2(30, 18), Color.Hex("#EE9A8A"));
-        Blob(frame, "Smile", new Vector2(0, -52), new Vector2(50, 16), Color.Hex("#A0523A"));
-        Blob(frame, "Crown", new Vector2(0, 88), new Vector2(140, 80), Color.Hex("#D9B26F"));
-        Blob(frame, "Band", new Vector2(0, 62), new Vector2(144, 20), Color.Hex("#7A5230"));
-        Blob(frame, "Brim", new Vector2(0, 50), new Vector2(230, 32), Color.Hex("#C49A55"));
+        Color skin = Color.Hex("#F2C49B");
+        Blob(frame, "Shirt", new Vector2(0, -118), new Vector2(190, 56), Color.Hex("#6E8B4E"));
+        Blob(frame, "Collar", new Vector2(0, -96), new Vector2(90, 26), Color.Hex("#F3E9D2"));
+        Blob(frame, "Neck", new Vector2(0, -86), new Vector2(54, 40), Color.Hex("#E8B48A"));
+        Blob(frame, "HairL", new Vector2(-62, 18), new Vector2(34, 60), Color.Hex("#7A4E2D"));
+        Blob(frame, "HairR", new Vector2(62, 18), new Vector2(34, 60), Color.Hex("#7A4E2D"));
+        Blob(frame, "EarL", new Vector2(-74, -14), new Vector2(28, 40), Color.Hex("#E8B48A"));
+        Blob(frame, "EarR", new Vector2(74, -14), new Vector2(28, 40), Color.Hex("#E8B48A"));
+        Blob(frame, "Face", new Vector2(0, -10), new Vector2(146, 164), skin);
+        Blob(frame, "EyeL", new Vector2(-30, -4), new Vector2(22, 28), Theme.Ink);
+        Blob(frame, "EyeR", new Vector2(30, -4), new Vector2(22, 28), Theme.Ink);
+        Blob(frame, "GlintL", new Vector2(-26, 2), new Vector2(8, 8), Theme.White);
+        Blob(frame, "GlintR", new Vector2(34, 2), new Vector2(8, 8), Theme.White);
+        Blob(frame, "CheekL", new Vector2(-46, -34), new Vector2(28, 16), Color.Hex("#F0A090"));
+        Blob(frame, "CheekR", new Vector2(46, -34), new Vector2(28, 16), Color.Hex("#F0A090"));
+        // A crescent: the mouth with a patch of face over its top half.
+        Blob(frame, "Smile", new Vector2(0, -50), new Vector2(46, 26), Color.Hex("#B5553C"));
+        Blob(frame, "SmileTop", new Vector2(0, -42), new Vector2(50, 18), skin);
+        Blob(frame, "Crown", new Vector2(0, 88), new Vector2(136, 80), Color.Hex("#D9B26F"));
+        Blob(frame, "Band", new Vector2(0, 62), new Vector2(140, 20), Color.Hex("#7A5230"));
+        Blob(frame, "Brim", new Vector2(0, 50), new Vector2(236, 32), Color.Hex("#C49A55"));
     }
 
     static void Blob(Node parent, string name, Vector2 position, Vector2 size, Color color)
@@ -216,11 +224,12 @@ public static class HeaderPanels
         Ui.Image(p, "Glow", "images/sun_glow", Ui.Top, new Vector2(-230, -40), new Vector2(320, 320));
         Ui.Image(p, "Icon", null, Ui.Top, new Vector2(-230, -90), new Vector2(230, 230));
         Text(p, "Desc", "", 54, Ui.Top, new Vector2(130, -100), new Vector2(500, 220), Theme.Ink, TextAlign.Left);
-        Node screen = Ui.Rect(p, "Screen", Ui.Top, new Vector2(0, -350), new Vector2(620, 470));
-        Ui.Picture(screen, "ui/panel_dark");
-        Node video = Ui.Rect(p, "Video", Ui.Top, new Vector2(0, -375), new Vector2(560, 420));
-        video.AddComponent(new Image { preserveAspect = true });
-        video.AddComponent(new VideoPlayer());
+        // The video plays on the screen inside a dark frame; hiding "Video" hides both.
+        Node video = Ui.Rect(p, "Video", Ui.Top, new Vector2(0, -350), new Vector2(620, 470));
+        Ui.Picture(video, "ui/panel_dark");
+        Node screen = Ui.Rect(video, "Screen", Ui.Centre, Vector2.Zero, new Vector2(560, 420));
+        screen.AddComponent(new Image { preserveAspect = true, raycastTarget = false });
+        screen.AddComponent(new VideoPlayer());
         Text(p, "Desc2", "", 46, Ui.Bottom, new Vector2(0, 250), new Vector2(780, 110), Theme.Clay);
         Node buy = Ui.Button(p, "Buy", "ui/button_green", "", Ui.Bottom, new Vector2(0, 60), new Vector2(440, 170));
         Ui.Image(buy, "Gem", "images/gem", new Vector2(0, 0.5f), new Vector2(40, 0), new Vector2(110, 110));
@@ -235,7 +244,9 @@ public static class HeaderPanels
         Paper(p);
         Ribbon(p, "Title", "ui/button_orange", "Every fossil found!");
         Ui.Image(p, "Glow", "images/sun_glow", Ui.Top, new Vector2(0, -40), new Vector2(420, 420));
-        Ui.Image(p, "Trophy", "images/book", Ui.Top, new Vector2(0, -110), new Vector2(260, 260));
+        Node medal = Ui.Rect(p, "Medal", Ui.Top, new Vector2(0, -120), new Vector2(240, 240));
+        Ui.Picture(medal, "ui/bubble", Theme.Gold).borderScale = 120 / Theme.FrameBorder;
+        Ui.Image(medal, "Star", "images/star", Ui.Centre, Vector2.Zero, new Vector2(150, 150));
         for (int i = 0; i < 3; i++)
             Ui.Image(p, "Star" + i, "images/star", Ui.Top, new Vector2((i - 1) * 120, i == 1 ? -380 : -360), new Vector2(96, 96));
         Text(p, "PlayAgainDesc", "", 50, Ui.Bottom, new Vector2(0, 250), new Vector2(780, 260), Theme.Ink, bold: false);

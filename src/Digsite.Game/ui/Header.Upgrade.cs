@@ -55,7 +55,7 @@ public partial class Header
             return;
         bool has = clip != null && clip.frames.Length > 0;
         videoT.SetActive(has);
-        if (has && videoT.GetComponent<VideoPlayer>() is VideoPlayer player)
+        if (has && videoT.GetComponentInChildren<VideoPlayer>() is VideoPlayer player)
         {
             player.clip = clip;
             player.Play();

@@ -45,6 +45,8 @@ public partial class Header
         ShowPanel(voiceT);
 
         Label? label = voiceT.Find("Text")?.GetComponent<Label>();
+        // Every character the line will show, at once: the font is then rebuilt once, not once per character.
+        Fonts.Require(text);
         double pause = gm.localeString == LanguageCode.Fallback ? VoicePauseEnglish : VoicePause;
         // The characters due are counted from the start, so the pace does not drift with the frame rate.
         double start = Time.timeAsDouble;

@@ -52,7 +52,7 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(requirement, game.TextOf("Upgrade/Desc2"));
         Assert.True(game.Find("Upgrade/Desc2").activeSelf);
         Assert.Equal("-20", game.TextOf("Upgrade/Buy/Price"));
-        Assert.Same(game.Gm.videoHammer1, game.Find("Upgrade/Video").GetRequired<VideoPlayer>().clip);
+        Assert.Same(game.Gm.videoHammer1, game.Find("Upgrade/Video").GetComponentInChildren<VideoPlayer>()!.clip);
         game.Tap("Upgrade/Buy");
 
         Assert.Equal(requirement, game.TextOf("ConfirmPanel/Text"));
