@@ -57,6 +57,9 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
         fonts.RebuildIfNeeded();
         BeginTextureMode(target);
         ClearBackground(ToColor(clear));
+        // Colour blends as usual, but coverage adds up, so the finished frame stays opaque when it is shown or saved.
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        BeginBlendMode(BlendMode.CustomSeparate);
         clips.Clear();
     }
 
@@ -64,6 +67,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     {
         if (clips.Count > 0) EndScissorMode();
         clips.Clear();
+        EndBlendMode();
         EndTextureMode();
     }
 
@@ -152,6 +156,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     {
         Raylib_cs.Image img = LoadImageFromTexture(target.Texture);
         ImageFlipVertical(ref img);
+        ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
         string full = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         bool ok = ExportImage(img, full);

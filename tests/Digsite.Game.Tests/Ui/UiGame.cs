@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using System.Text;
 using Digsite.Engine;
 using Digsite.Game.Tests.Core;
@@ -8,7 +9,8 @@ namespace Digsite.Game.Tests.Ui;
 /// <summary>
 /// A small scene on the headless engine: the manager, a canvas and the header's panels, with no dig controller.
 /// The catalogue is the core tests' small one; the translations, pictures and sounds are the repository's own.
-/// The scenes "Play", "Museum" and "Park" are the same scene under other names, for moving between them.
+/// The scenes "Play", "Museum" and "Park" are the same scene under other names, for moving between them; the real
+/// scenes are registered again when the test ends.
 /// </summary>
 sealed class UiGame : IDisposable
 {
@@ -47,6 +49,7 @@ sealed class UiGame : IDisposable
     public UiGame Boot(string language = "en-US", string scene = SceneName)
     {
         Manager.ResetForTests();
+        NetManager.ResetForTests();
         Platform.SetPersistentDataPath(data.Path);
         Platform.SetLanguageOverride(language);
         Resources.Root = assets.Path;
@@ -82,6 +85,21 @@ sealed class UiGame : IDisposable
 
     public static Vector2 Size(Node n) => n.rectTransform!.size;
 
+    /// <summary>
+    /// The stand-ins for "Play", "Museum" and "Park" must not outlive this test: a later test would find a scene
+    /// that the build lacks, or the wrong one. The engine has no way to unregister a scene, so the table is reached
+    /// directly; then the real scenes are registered again.
+    /// </summary>
+    static void ForgetStandIns()
+    {
+        var field = typeof(SceneManager).GetField("builders", BindingFlags.NonPublic | BindingFlags.Static)
+                    ?? throw new InvalidOperationException("SceneManager keeps its scenes elsewhere now");
+        var builders = (Dictionary<string, Action<Scene>>)field.GetValue(null)!;
+        foreach (string name in SceneNames)
+            builders.Remove(name);
+        GameScenes.RegisterAll();
+    }
+
     static string RepositoryAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
@@ -95,7 +113,9 @@ sealed class UiGame : IDisposable
 
     public void Dispose()
     {
+        ForgetStandIns();
         Manager.ResetForTests();
+        NetManager.ResetForTests();
         Platform.SetPersistentDataPath(null);
         Platform.SetLanguageOverride(null);
         Resources.Root = null!;
