@@ -47,7 +47,11 @@ public static class Commands
 
     public static int Sim(Options o)
     {
-        Console.Error.WriteLine("digsite: the sim command is not available in this build");
-        return 69;
+        if (o.levels < 1)
+        {
+            Console.Error.WriteLine("digsite: --levels starts at 1");
+            return 64;
+        }
+        return DigSimulation.Run(o.levels, o.seed ?? 1, o.dataDir, Console.Out);
     }
 }

@@ -44,11 +44,12 @@ public static class FoundPanel
         Node ok = Ui.Button(buttons, "Ok", "ui/button_green", "", Ui.Centre, new Vector2(200f, 0f), new Vector2(370f, 136f), closeWinPanel, 52);
         ok.GetRequired<RectTransform>().pivot = Ui.Centre;
 
-        Node reward = Ui.Rect(group, "DinoComplete", Ui.TopRight, new Vector2(40f, 50f), new Vector2(300f, 190f), Ui.TopRight);
+        // A badge pinned to the panel's corner.
+        Node reward = Ui.Rect(group, "DinoComplete", Ui.TopRight, new Vector2(-10f, 30f), new Vector2(260f, 170f), Ui.TopRight);
         Ui.Picture(reward, "ui/panel_dark");
-        reward.localRotation = -8f;
-        RewardLine(reward, "Coin", "images/coin", 44f);
-        RewardLine(reward, "Gem", "images/gem", -44f);
+        reward.localRotation = -6f;
+        RewardLine(reward, "Coin", "images/coin", 38f);
+        RewardLine(reward, "Gem", "images/gem", -38f);
         reward.SetActive(false);
 
         panel.SetActive(false);
@@ -58,9 +59,9 @@ public static class FoundPanel
 
     static void RewardLine(Node reward, string name, string icon, float y)
     {
-        Node line = Ui.Rect(reward, name, Ui.Centre, new Vector2(0f, y), new Vector2(260f, 80f));
-        Ui.Image(line, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(40f, 0f), new Vector2(70f, 70f));
-        Node value = Ui.Rect(line, "Text", Ui.Centre, new Vector2(40f, 0f), new Vector2(180f, 76f));
-        Ui.Text(value, "x 0", 48, Theme.Gold, TextAlign.Left).bold = true;
+        Node line = Ui.Rect(reward, name, Ui.Centre, new Vector2(0f, y), new Vector2(220f, 72f));
+        Ui.Image(line, "Icon", icon, new Vector2(0f, 0.5f), new Vector2(10f, 0f), new Vector2(64f, 64f));
+        Node value = Ui.Rect(line, "Text", new Vector2(1f, 0.5f), Vector2.Zero, new Vector2(140f, 70f));
+        Ui.Text(value, "x 0", 46, Theme.Gold, TextAlign.Left).bold = true;
     }
 }

@@ -30,19 +30,20 @@ public static class PlayBoard
         var p = new Parts { canvas = Canvas.Create(scene) };
         Node c = p.canvas;
 
-        Node level = Pill(c, "Level", new Vector2(545f, BarTop), new Vector2(160f, 86f));
+        Node level = Pill(c, "Level", new Vector2(545f, BarTop), new Vector2(140f, 86f));
         p.levelText = Ui.Text(Ui.Fill(level, "Text", 8), "L1", 52, Theme.Gold);
         p.levelText.bold = true;
 
-        Node board = Pill(c, "Leaderboard", new Vector2(718f, BarTop), new Vector2(185f, 86f));
-        Ui.Image(board, "Icon", "images/leaderboard", Left, new Vector2(38f, 0f), new Vector2(60f, 60f));
-        Node score = Ui.Rect(board, "Text", Ui.Centre, new Vector2(26f, 0f), new Vector2(120f, 70f));
-        p.scoreText = Ui.Text(score, "0", 46, Theme.White);
+        Node board = Pill(c, "Leaderboard", new Vector2(698f, BarTop), new Vector2(205f, 86f));
+        Ui.Image(board, "Icon", "images/leaderboard", Left, new Vector2(38f, 0f), new Vector2(58f, 58f));
+        Node score = Ui.Rect(board, "Text", Ui.Centre, new Vector2(32f, 0f), new Vector2(132f, 70f));
+        p.scoreText = Ui.Text(score, "0", 44, Theme.White);
         p.scoreText.bold = true;
 
         BuildBook(c);
 
-        SceneButton(c, "ToMuseum", "images/museum", new Vector2(20f, ButtonRowTop), () => toScene("Museum"));
+        Node toMuseum = SceneButton(c, "ToMuseum", "images/museum", new Vector2(20f, ButtonRowTop), () => toScene("Museum"));
+        Tip(toMuseum, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
         Node toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
         Tip(toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
 
