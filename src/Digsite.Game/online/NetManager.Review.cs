@@ -6,8 +6,11 @@ namespace Digsite.Game;
 // The store-review prompt: a flow is prepared one find before it is due, then launched.
 public partial class NetManager
 {
+    // These two keep the names the review flow is known by, underscore and all.
+#pragma warning disable IDE1006
     public IReviewClient? _reviewManager;
     public ReviewInfo? _playReviewInfo;
+#pragma warning restore IDE1006
     ReviewOperation<bool>? reviewLaunch;
 
     public IEnumerator PrepareReview()
