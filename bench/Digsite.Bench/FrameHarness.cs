@@ -20,6 +20,7 @@ public static class FrameHarness
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) scene = args[++i];
+            else if (args[i] == "--warmup" && i + 1 < args.Length) warmup = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) frames = n;
         }
         string dataDir = Path.Combine(Path.GetTempPath(), "digsite-bench-" + Environment.ProcessId);
@@ -35,7 +36,7 @@ public static class FrameHarness
 
         Stats bare = Measure(host, window, BareScene, frames);
         Stats busy = Measure(host, window, scene, frames);
-        Console.WriteLine($"frames per run: {frames} (after {Warmup} warm-up frames), window {window.Graphics.GetType().Name}");
+        Console.WriteLine($"frames per run: {frames} (after {warmup} warm-up frames), window {window.Graphics.GetType().Name}");
         Print(BareScene + " (bare picture)", bare);
         Print(scene, busy);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -44,7 +45,8 @@ public static class FrameHarness
         return 0;
     }
 
-    const int Warmup = 120;
+    /// <summary>Frames drawn before measuring: long enough for a level to be built and shown (steady state).</summary>
+    static int warmup = 900;
 
     record struct Stats(double median, double p99, double bytesPerFrame, long maxBytes);
 
@@ -53,7 +55,7 @@ public static class FrameHarness
         host.Boot(scene);
         var times = new double[frames];
         var bytes = new long[frames];
-        for (int i = 0; i < Warmup; i++) window.DrawOneFrame(host, 1f / 60f);
+        for (int i = 0; i < warmup; i++) window.DrawOneFrame(host, 1f / 60f);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         var sw = new Stopwatch();
