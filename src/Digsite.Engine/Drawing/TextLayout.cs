@@ -57,12 +57,16 @@ internal sealed class TextLayout
                 end--;
                 if (end >= para.Length) { lines.Add(para[start..]); break; }
                 int cut = lastBreak > start ? lastBreak : Math.Max(end, start + 1);
+                // Closing punctuation stays with the line before it, even if that line runs a little long.
+                while (cut < para.Length && IsNoLineStart(para[cut])) cut++;
                 lines.Add(para[start..cut].TrimEnd());
                 start = cut;
                 while (start < para.Length && para[start] == ' ') start++;
             }
         }
     }
+
+    static bool IsNoLineStart(char c) => "。，、．！？：；」』）】〉》,.!?:;)".IndexOf(c) >= 0;
 
     /// <summary>CJK text has no spaces: a line may break after any wide character.</summary>
     static bool IsWide(char c) => c >= 0x2E80;
