@@ -19,7 +19,8 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
 
     public RaylibAudio()
     {
-        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetTraceLogLevel(TraceLogLevel.Error);
+        QuietAlsa.Install();
         InitAudioDevice();
         ready = IsAudioDeviceReady();
     }
