@@ -11,11 +11,13 @@ public partial class NetManager : Behaviour
 {
     public static NetManager? Instance { get; private set; }
 
+    static readonly OnlineSettings defaults = new();
+
     // Configuration values of the deployment; filled from the settings when the object is created.
-    public static string rewardAdUnitIdAndroid = new OnlineSettings().rewardAdUnitIdAndroid;
-    public static string rewardAdUnitIdIOS = new OnlineSettings().rewardAdUnitIdIOS;
-    public static string googleStoreUrl = new OnlineSettings().googleStoreUrl;
-    public static string appleStoreUrl = new OnlineSettings().appleStoreUrl;
+    public static string rewardAdUnitIdAndroid = defaults.rewardAdUnitIdAndroid;
+    public static string rewardAdUnitIdIOS = defaults.rewardAdUnitIdIOS;
+    public static string googleStoreUrl = defaults.googleStoreUrl;
+    public static string appleStoreUrl = defaults.appleStoreUrl;
     public static Dictionary<Achievement, string> achievementIDs = [];
 
     /// <summary>Makes the clients of a run; tests put fakes here.</summary>
@@ -43,12 +45,8 @@ public partial class NetManager : Behaviour
         gm = Manager.Instance;
 
         settings = OnlineSettings.From(GameSettings.Load(Platform.PersistentDataPath));
-        rewardAdUnitIdAndroid = settings.rewardAdUnitIdAndroid;
-        rewardAdUnitIdIOS = settings.rewardAdUnitIdIOS;
-        googleStoreUrl = settings.googleStoreUrl;
-        appleStoreUrl = settings.appleStoreUrl;
+        Configure(settings, withAchievements: true);
         leaderBoardId = settings.leaderBoardId;
-        achievementIDs = new Dictionary<Achievement, string>(settings.achievementIDs);
 
         clients = clientFactory(this, settings);
     }
@@ -84,16 +82,21 @@ public partial class NetManager : Behaviour
     /// <summary>The header of the scene being played, if it has one.</summary>
     static Header? SceneHeader() => Scene.Current?.FindComponent<Header>();
 
+    /// <summary>The class-wide configuration values; the achievement ids only once an object is created.</summary>
+    static void Configure(OnlineSettings s, bool withAchievements)
+    {
+        rewardAdUnitIdAndroid = s.rewardAdUnitIdAndroid;
+        rewardAdUnitIdIOS = s.rewardAdUnitIdIOS;
+        googleStoreUrl = s.googleStoreUrl;
+        appleStoreUrl = s.appleStoreUrl;
+        achievementIDs = withAchievements ? new Dictionary<Achievement, string>(s.achievementIDs) : [];
+    }
+
     /// <summary>Forgets the living object and the configuration it set, so that a test can start afresh.</summary>
     internal static void ResetForTests()
     {
         Instance = null;
         clientFactory = LocalClients.Create;
-        var defaults = new OnlineSettings();
-        rewardAdUnitIdAndroid = defaults.rewardAdUnitIdAndroid;
-        rewardAdUnitIdIOS = defaults.rewardAdUnitIdIOS;
-        googleStoreUrl = defaults.googleStoreUrl;
-        appleStoreUrl = defaults.appleStoreUrl;
-        achievementIDs = [];
+        Configure(defaults, withAchievements: false);
     }
 }

@@ -157,9 +157,7 @@ public static class HeaderPanels
         detail.SetActive(false);
         Ui.Button(p, "Next", "ui/button_green", "", Ui.BottomRight, new Vector2(-40, 36), new Vector2(330, 124), header.EndVoice, 50);
 
-        var anim = p.AddComponent<Animator>();
-        anim.controller.AddState(PanelPop.State, PanelPop.Clip(), isDefault: true);
-        p.AddComponent<PanelPop>();
+        PanelPop.AddTo(p);
         p.SetActive(false);
     }
 
@@ -251,9 +249,7 @@ public static class HeaderPanels
             Ui.Image(p, "Star" + i, "images/star", Ui.Top, new Vector2((i - 1) * 120, i == 1 ? -380 : -360), new Vector2(96, 96));
         Text(p, "PlayAgainDesc", "", 50, Ui.Bottom, new Vector2(0, 250), new Vector2(780, 260), Theme.Ink, bold: false);
         Ui.Button(p, "PlayAgain", "ui/button_orange", "Play again", Ui.Bottom, new Vector2(0, 60), new Vector2(520, 170), header.PlayAgain, 60);
-        var anim = p.AddComponent<Animator>();
-        anim.controller.AddState(PanelPop.State, PanelPop.Clip(), isDefault: true);
-        p.AddComponent<PanelPop>();
+        PanelPop.AddTo(p);
         p.SetActive(false);
     }
 
@@ -266,9 +262,7 @@ public static class HeaderPanels
         Node dim = Ui.Rect(p, "Dim", Ui.Centre, new Vector2(0, -y), new Vector2(Camera.CanvasWidth * 4, Camera.CanvasHeight * 3));
         dim.AddComponent(new Image { color = DimColour });
         Paper(p);
-        var anim = p.AddComponent<Animator>();
-        anim.controller.AddState(PanelPop.State, PanelPop.Clip(), isDefault: true);
-        p.AddComponent<PanelPop>();
+        PanelPop.AddTo(p);
         p.SetActive(false);
         return p;
     }

@@ -14,8 +14,10 @@ public sealed class CentreRow : Behaviour
     {
         float total = 0;
         int shown = 0;
-        foreach (Node child in node.Children)
+        // Index loops: this runs every frame the row is shown, and a foreach over the list interface allocates.
+        for (int i = 0; i < node.childCount; i++)
         {
+            Node child = node.GetChild(i);
             if (!child.activeSelf || child.rectTransform == null)
                 continue;
             total += child.rectTransform.width;
@@ -23,8 +25,9 @@ public sealed class CentreRow : Behaviour
         }
         total += spacing * Math.Max(0, shown - 1);
         float x = -total / 2;
-        foreach (Node child in node.Children)
+        for (int i = 0; i < node.childCount; i++)
         {
+            Node child = node.GetChild(i);
             RectTransform? rt = child.rectTransform;
             if (!child.activeSelf || rt == null)
                 continue;

@@ -1,4 +1,4 @@
-using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -22,7 +22,7 @@ public partial class Header
         ud.fossilCollected = 0;
         ud.level = 1;
         gm.SaveData();
-        (menu ?? Scene.Current?.FindComponent<Menu>())?.ToScene("Play");
+        SceneMenu?.ToScene("Play");
         gameOverT?.SetActive(false);
     }
 
@@ -37,6 +37,6 @@ public partial class Header
             ud.energy += 10;
             UpdateGems(10);
         }
-        (playerControl ?? Scene.Current?.FindComponent<PlayerControl>())?.TryGotoNext(true);
+        Dig?.TryGotoNext(true);
     }
 }

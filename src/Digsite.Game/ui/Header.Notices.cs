@@ -1,5 +1,6 @@
 using System.Numerics;
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 

@@ -1,4 +1,5 @@
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 

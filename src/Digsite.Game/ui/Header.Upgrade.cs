@@ -1,5 +1,6 @@
 using System.Globalization;
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -21,8 +22,8 @@ public partial class Header
         (int next, int levelRequired) = GameUtils.NextHammerLevel(current);
         bool top = current >= TopHammerLevel;
 
-        // Past the top level there is no next picture: the current hammer shows instead.
-        SetPicture(upgradePanelT.Find("Icon"), Resources.LoadSprite(HammerPath(next)) ?? Resources.LoadSprite(HammerPath(current)));
+        // Past the top level there is no next picture, and the slot stays empty.
+        SetPicture(upgradePanelT.Find("Icon"), Resources.LoadSprite(HammerPath(next)));
         SetText(upgradePanelT, "Desc", top ? gm.GetText("Notice/hammerUpgradeNone") : gm.GetText("Notice/hammerUpgrade") + Number(next));
         ShowVideo(upgradePanelT.Find("Video"), top ? null : next switch
         {

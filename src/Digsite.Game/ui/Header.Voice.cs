@@ -50,6 +50,9 @@ public partial class Header
         double pause = gm.localeString == LanguageCode.Fallback ? VoicePauseEnglish : VoicePause;
         // The characters due are counted from the start, so the pace does not drift with the frame rate.
         double start = Time.timeAsDouble;
+        double pauseEnd = start;
+        // One wait for every pause of the line, rather than a new one per character.
+        var pauseOver = new WaitUntil(() => Time.timeAsDouble + 1e-6 >= pauseEnd);
         int shown = 0;
         while (shown < text.Length)
         {
@@ -57,8 +60,8 @@ public partial class Header
             shown = Math.Clamp(due, shown + 1, text.Length);
             if (label != null)
                 label.text = text[..shown];
-            double pauseEnd = start + shown * pause;
-            yield return new WaitUntil(() => Time.timeAsDouble + 1e-6 >= pauseEnd);
+            pauseEnd = start + shown * pause;
+            yield return pauseOver;
             if (!voiceT.activeSelf)
                 break;
         }

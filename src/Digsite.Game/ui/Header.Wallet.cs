@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -94,10 +95,11 @@ public partial class Header
 
     void BuyViaAd(PartType partType, int amount)
     {
-        // One ad at a time: a second tap while the first is being fetched would pay twice.
+        adLoading?.SetActive(true);
+        // One ad at a time: a second tap while the first is being fetched would pay twice. The player still sees
+        // that an ad is on its way.
         if (adSequence is { finished: false })
             return;
-        adLoading?.SetActive(true);
         adSequence = StartSequence(adRequest(result => BuyDone(partType, result, amount)));
     }
 
@@ -123,7 +125,7 @@ public partial class Header
                 break;
             case PartType.Energy:
                 // Only the dig scene offers energy.
-                (playerControl ?? Scene.Current?.FindComponent<PlayerControl>())?.UpdateEnergy(amount);
+                Dig?.UpdateEnergy(amount);
                 break;
             case PartType.Gem:
                 UpdateGems(amount);

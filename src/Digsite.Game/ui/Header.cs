@@ -97,6 +97,11 @@ public partial class Header : Behaviour
         effectAudioSource ??= node.GetComponent<AudioSource>() ?? node.AddComponent<AudioSource>();
     }
 
+    /// <summary>The dig level controller and the menu of the scene; looked up again if they came after our start.</summary>
+    PlayerControl? Dig => playerControl ??= Scene.Current?.FindComponent<PlayerControl>();
+
+    Menu? SceneMenu => menu ??= Scene.Current?.FindComponent<Menu>();
+
     Node Required(string name) =>
         canvasT.Find(name) ?? throw new InvalidOperationException($"the header needs the canvas child \"{name}\"");
 
@@ -143,24 +148,5 @@ public partial class Header : Behaviour
             return;
         panel.SetActive(true);
         panel.GetComponent<PanelPop>()?.Pop();
-    }
-
-    static void SetText(Node? parent, string path, string text)
-    {
-        Label? label = parent?.Find(path)?.GetComponent<Label>();
-        if (label != null)
-            label.text = text;
-    }
-
-    /// <summary>Puts a picture into an image; a missing picture leaves a gap rather than a blank box.</summary>
-    static void SetPicture(Node? target, Sprite? sprite)
-    {
-        if (target?.GetComponent<Image>() is Image image)
-        {
-            image.sprite = sprite;
-            image.color = image.color.WithAlpha(sprite == null ? 0 : 1);
-        }
-        else if (target?.GetComponent<SpriteRenderer>() is SpriteRenderer renderer)
-            renderer.sprite = sprite;
     }
 }

@@ -19,6 +19,13 @@ public sealed class PanelPop : Behaviour
     public static AnimationClip Clip() =>
         new AnimationClip(State).Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0, From), (Seconds, 1f)));
 
+    /// <summary>Gives <paramref name="panel"/> the pop: an animator with the clip, and this behaviour.</summary>
+    public static void AddTo(Node panel)
+    {
+        panel.AddComponent<Animator>().controller.AddState(State, Clip(), isDefault: true);
+        panel.AddComponent<PanelPop>();
+    }
+
     protected override void Awake() => animator = node.GetComponent<Animator>();
 
     public void Pop()

@@ -42,6 +42,45 @@ public class GamesServiceTests
     }
 
     [Fact]
+    public void Empty_entries_in_the_services_file_are_dropped_rather_than_breaking_the_reports_and_screens()
+    {
+        using var game = new OnlineGame();
+        File.WriteAllText(game.DataFile(LocalClients.GamesFile), "{\"signedIn\":true,\"achievements\":[null],\"scores\":[null]}");
+        game.Boot();
+        game.Host.Frame();
+        Assert.True(game.Net.IsSignedIn);
+
+        game.Net.ReportAchievement(Achievement.JuniorExpert, 40);
+        game.Gm.ud.score = 300;
+        game.Tap(LeaderboardButton);
+
+        Assert.True(game.IsShown(Leaderboard));
+        Assert.Equal("300", game.TextOf(Leaderboard + "/Panel/Rows/Row0/Score"));
+        Assert.False(game.IsShown(Leaderboard + "/Panel/Rows/Row1"));
+        game.Tap(Leaderboard + "/Panel/Close");
+        game.Tap(AchievementsButton);
+        Assert.Equal("40%", game.TextOf(Achievements + "/Panel/Rows/Row" + (int)Achievement.JuniorExpert + "/Percent"));
+    }
+
+    [Fact]
+    public void Missing_pictures_on_the_achievements_page_leave_gaps_rather_than_boxes()
+    {
+        using var game = new OnlineGame { missingPictures = ["star", "achievements"] };
+        game.Boot();
+        game.Net.TryLogin();
+        game.Net.ReportAchievement(Achievement.FirstDinosaurCompleted, 100);
+
+        game.Tap(AchievementsButton);
+
+        string row = Achievements + "/Panel/Rows/Row" + (int)Achievement.FirstDinosaurCompleted;
+        Assert.Equal("100%", game.TextOf(row + "/Percent"));
+        foreach (string picture in new[] { "/Star", "/Icon" })
+            Assert.Equal(0, game.Find(row + picture).GetComponent<Image>()!.color.a);
+        // A picture that is there still shows.
+        Assert.Equal("star_off", game.Find(Achievements + "/Panel/Rows/Row" + (int)Achievement.SeniorExpert + "/Star").GetComponent<Image>()!.sprite!.name);
+    }
+
+    [Fact]
     public void A_failing_games_service_keeps_offering_sign_in_and_records_nothing()
     {
         using var game = new OnlineGame();

@@ -14,10 +14,14 @@ sealed class OnlineGame : IDisposable
     public const string SceneName = "OnlineTest";
 
     readonly TempDir data = new();
+    TempDir? assets;
     HeadlessHost? host;
 
     /// <summary>Clients to use instead of the local ones (set before <see cref="Boot"/>).</summary>
     public Func<NetManager, OnlineSettings, OnlineClients>? clients;
+
+    /// <summary>Pictures under "images/" that this run's assets lack ("star"; set before <see cref="Boot"/>).</summary>
+    public string[] missingPictures = [];
 
     public string DataDir => data.Path;
     public string DataFile(string name) => data.File(name);
@@ -38,6 +42,7 @@ sealed class OnlineGame : IDisposable
         Platform.SetPersistentDataPath(data.Path);
         Platform.SetLanguageOverride("en");
         GameRandom.Seed(seed);
+        if (missingPictures.Length > 0 && assets is null) UseAssetsWithout(missingPictures);
         SceneManager.Register(SceneName, scene =>
         {
             scene.CreateRoot("Manager").AddComponent<Manager>();
@@ -47,6 +52,28 @@ sealed class OnlineGame : IDisposable
         host = new HeadlessHost(draw: false);
         host.Boot(SceneName);
         return this;
+    }
+
+    /// <summary>The repository's assets, less some pictures: each entry is a link to the real one.</summary>
+    void UseAssetsWithout(string[] pictures)
+    {
+        string real = Resources.Root;
+        assets = new TempDir();
+        foreach (string entry in Directory.GetFileSystemEntries(real))
+        {
+            string name = Path.GetFileName(entry);
+            if (name != "images")
+            {
+                if (Directory.Exists(entry)) Directory.CreateSymbolicLink(assets.File(name), entry);
+                else File.CreateSymbolicLink(assets.File(name), entry);
+                continue;
+            }
+            Directory.CreateDirectory(assets.File(name));
+            foreach (string picture in Directory.GetFiles(entry))
+                if (!pictures.Contains(Path.GetFileNameWithoutExtension(picture)))
+                    File.CreateSymbolicLink(Path.Combine(assets.File(name), Path.GetFileName(picture)), picture);
+        }
+        Resources.Root = assets.Path;
     }
 
     /// <summary>Ends this run and starts the game again over the same data folder.</summary>
@@ -94,6 +121,11 @@ sealed class OnlineGame : IDisposable
         NetManager.ResetForTests();
         Platform.SetPersistentDataPath(null);
         Platform.SetLanguageOverride(null);
+        if (assets is not null)
+        {
+            Resources.Root = null!;
+            assets.Dispose();
+        }
         data.Dispose();
     }
 }

@@ -40,6 +40,10 @@ public sealed class UpgradeTests : IDisposable
         Assert.False(game.Find("Upgrade/Video").activeSelf);
         Assert.False(game.Find("Upgrade/Desc2").activeSelf);
         Assert.True(game.Header.UIShowing());
+        // There is no fifth hammer to show: the picture is a gap, not the hammer the player already has.
+        Image icon = game.Find("Upgrade/Icon").GetRequired<Image>();
+        Assert.Null(icon.sprite);
+        Assert.Equal(0, icon.color.a);
     }
 
     [Fact]
@@ -52,6 +56,7 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(requirement, game.TextOf("Upgrade/Desc2"));
         Assert.True(game.Find("Upgrade/Desc2").activeSelf);
         Assert.Equal("-20", game.TextOf("Upgrade/Buy/Price"));
+        Assert.Equal("Hammer1", game.Find("Upgrade/Icon").GetRequired<Image>().sprite!.name);
         Assert.Same(game.Gm.videoHammer1, game.Find("Upgrade/Video").GetComponentInChildren<VideoPlayer>()!.clip);
         game.Tap("Upgrade/Buy");
 

@@ -104,6 +104,29 @@ public sealed class WalletTests : IDisposable
         Assert.False(game.Find("QuickBuy").activeSelf);
     }
 
+    [Fact]
+    public void A_tap_on_a_refilled_panel_while_an_ad_is_on_its_way_shows_the_wait_and_pays_once()
+    {
+        game.Boot();
+        var ad = new FakeAd(1) { seconds = 3 };
+        game.Header.adRequest = ad.Show;
+        int coins = game.Ud.coins;
+
+        game.Header.QuickBuy(PartType.Coin);
+        game.Settle();
+        game.Tap("QuickBuy/Right/Buy");
+        game.Header.QuickBuy(PartType.Coin);
+        Assert.False(game.Find("QuickBuy/Right/Loading").activeSelf);
+        game.Settle();
+        game.Tap("QuickBuy/Right/Buy");
+
+        Assert.True(game.Find("QuickBuy/Right/Loading").activeSelf);
+        game.Host.Advance(ad.seconds);
+        Assert.Equal(1, ad.requests);
+        Assert.Equal(coins + Manager.coinsPerAd, game.Ud.coins);
+        Assert.False(game.Find("QuickBuy").activeSelf);
+    }
+
     [Theory]
     [InlineData(1, 20)]
     [InlineData(-1, 6)]

@@ -22,6 +22,9 @@ public sealed class LocalGamesClient : IGamesClient
         this.fail = fail;
         this.achievementIds = new Dictionary<Achievement, string>(achievementIds);
         profile = LocalFile.Read<GamesProfile>(file);
+        // The reader rejects a null list but lets a null entry through; one would break every report and screen.
+        profile.achievements.RemoveAll(a => a is null);
+        profile.scores.RemoveAll(s => s is null);
     }
 
     public GamesProfile Profile => profile;

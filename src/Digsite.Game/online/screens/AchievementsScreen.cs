@@ -1,5 +1,6 @@
 using System.Globalization;
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -14,14 +15,7 @@ public sealed class AchievementsScreen : OverlayScreen
     public void Open(IReadOnlyList<Row> rows)
     {
         Shown = rows;
-        Node list = View.Find("Panel/Rows")!;
-        for (int i = 0; i < list.childCount; i++)
-        {
-            Node slot = list.GetChild(i);
-            slot.SetActive(i < rows.Count);
-            if (i < rows.Count) Fill(slot, rows[i]);
-        }
-        list.GetComponent<VerticalLayout>()?.Rebuild();
+        FillRows(View.Find("Panel/Rows"), rows, (slot, _, row) => Fill(slot, row));
         Bind(View, "Panel/Close", Close);
         ShowView();
     }
@@ -34,12 +28,11 @@ public sealed class AchievementsScreen : OverlayScreen
         int percent = (int)MathF.Floor(Math.Clamp(row.Progress, 0f, 100f));
         SetText(slot, "Percent", percent.ToString(CultureInfo.InvariantCulture) + "%");
         if (slot.Find("Bar") is Node bar) OverlayLayout.SetBar(bar, row.Progress / 100f);
-        if (slot.Find("Star")?.GetComponent<Image>() is Image star)
-            star.sprite = Resources.LoadSprite(unlocked ? "images/star" : "images/star_off");
+        SetPicture(slot.Find("Star"), Resources.LoadSprite(unlocked ? "images/star" : "images/star_off"));
         if (slot.Find("Icon")?.GetComponent<Image>() is Image icon)
-            icon.color = unlocked || row.Progress > 0 ? Color.White : new Color(0.55f, 0.5f, 0.45f, 0.8f);
+            SetTint(icon, unlocked || row.Progress > 0 ? Color.White : new Color(0.55f, 0.5f, 0.45f, 0.8f));
         if (slot.GetComponent<Image>() is Image frame)
-            frame.color = unlocked ? new Color(1f, 0.93f, 0.7f) : Color.White;
+            SetTint(frame, unlocked ? new Color(1f, 0.93f, 0.7f) : Color.White);
     }
 
     public void Close() => HideView();

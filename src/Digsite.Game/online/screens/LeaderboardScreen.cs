@@ -1,5 +1,6 @@
 using System.Globalization;
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -13,18 +14,11 @@ public sealed class LeaderboardScreen : OverlayScreen
     public void Open(IReadOnlyList<ScoreEntry> best)
     {
         Shown = best;
-        Node panel = View.Find("Panel")!;
-        Node rows = panel.Find("Rows")!;
-        for (int i = 0; i < rows.childCount; i++)
-        {
-            Node row = rows.GetChild(i);
-            row.SetActive(i < best.Count);
-            if (i < best.Count) Fill(row, i, best[i]);
-        }
-        rows.GetComponent<VerticalLayout>()?.Rebuild();
-        panel.Find("Empty")?.SetActive(best.Count == 0);
-        panel.Find("Columns")?.SetActive(best.Count > 0);
-        Bind(panel, "Close", Close);
+        Node? panel = View.Find("Panel");
+        FillRows(panel?.Find("Rows"), best, Fill);
+        panel?.Find("Empty")?.SetActive(best.Count == 0);
+        panel?.Find("Columns")?.SetActive(best.Count > 0);
+        if (panel is not null) Bind(panel, "Close", Close);
         ShowView();
     }
 
@@ -34,7 +28,7 @@ public sealed class LeaderboardScreen : OverlayScreen
         SetText(row, "Score", entry.score.ToString(CultureInfo.InvariantCulture));
         SetText(row, "Date", Day(entry.time));
         if (row.Find("Medal")?.GetComponent<Image>() is Image medal)
-            medal.color = rank < MedalColors.Length ? MedalColors[rank] : Color.Clear;
+            SetTint(medal, rank < MedalColors.Length ? MedalColors[rank] : Color.Clear);
     }
 
     /// <summary>The day of a Unix time on this computer's calendar, as year-month-day in every language.</summary>

@@ -26,17 +26,6 @@ public sealed class OnlineOverlay : Behaviour
 
     protected override void Start()
     {
-        if (Manager.Instance is Manager gm) Translate(node, gm);
-    }
-
-    /// <summary>Puts the text of every path key that names a label under <paramref name="root"/> into it.</summary>
-    public static void Translate(Node root, Manager gm)
-    {
-        foreach (string key in gm.texts.Keys)
-        {
-            if (Manager.IsMessageKey(key)) continue;
-            if (root.Find(key)?.GetComponent<Label>() is Label label)
-                label.text = gm.GetText(key);
-        }
+        if (Manager.Instance is Manager gm) PathTexts.Apply(gm, node, null, worldTexts: false);
     }
 }

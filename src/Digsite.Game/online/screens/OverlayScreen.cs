@@ -22,11 +22,17 @@ public abstract class OverlayScreen : Behaviour
 
     protected void HideView() => View.SetActive(false);
 
-    protected static Label? LabelAt(Node parent, string path) => parent.Find(path)?.GetComponent<Label>();
-
-    protected static void SetText(Node parent, string path, string text)
+    /// <summary>Shows one prepared row per item, filled by <paramref name="fill"/>, hides the rest, and lays them out.</summary>
+    protected static void FillRows<T>(Node? rows, IReadOnlyList<T> items, Action<Node, int, T> fill)
     {
-        if (LabelAt(parent, path) is Label label) label.text = text;
+        if (rows is null) return;
+        for (int i = 0; i < rows.childCount; i++)
+        {
+            Node row = rows.GetChild(i);
+            row.SetActive(i < items.Count);
+            if (i < items.Count) fill(row, i, items[i]);
+        }
+        rows.GetComponent<VerticalLayout>()?.Rebuild();
     }
 
     protected static void Bind(Node parent, string path, Action action)

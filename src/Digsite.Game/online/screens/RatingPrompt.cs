@@ -1,4 +1,5 @@
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -16,16 +17,18 @@ public sealed class RatingPrompt : OverlayScreen
     {
         answered = onAnswer;
         closing = false;
-        Node panel = View.Find("Panel")!;
-        SetText(panel, "Text", Text("RatingPrompt/View/Panel/Text"));
-        for (int n = 1; n <= StarCount; n++)
+        if (View.Find("Panel") is Node panel)
         {
-            int stars = n;
-            Bind(panel, "Stars/Star" + n, () => Rate(stars));
+            SetText(panel, "Text", Text("RatingPrompt/View/Panel/Text"));
+            for (int n = 1; n <= StarCount; n++)
+            {
+                int stars = n;
+                Bind(panel, "Stars/Star" + n, () => Rate(stars));
+            }
+            Bind(panel, "Buttons/Later", () => Answer(new ReviewRecord { result = ReviewRecord.Later }));
+            Bind(panel, "Buttons/Never", () => Answer(new ReviewRecord { result = ReviewRecord.Never }));
         }
         ShowStars(0);
-        Bind(panel, "Buttons/Later", () => Answer(new ReviewRecord { result = ReviewRecord.Later }));
-        Bind(panel, "Buttons/Never", () => Answer(new ReviewRecord { result = ReviewRecord.Never }));
         ShowView();
     }
 
@@ -42,8 +45,7 @@ public sealed class RatingPrompt : OverlayScreen
     void ShowStars(int lit)
     {
         for (int n = 1; n <= StarCount; n++)
-            if (View.Find("Panel/Stars/Star" + n)?.GetComponent<Image>() is Image star)
-                star.sprite = Resources.LoadSprite(n <= lit ? "images/star" : "images/star_off");
+            SetPicture(View.Find("Panel/Stars/Star" + n), Resources.LoadSprite(n <= lit ? "images/star" : "images/star_off"));
     }
 
     void Answer(ReviewRecord answer)

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Digsite.Engine;
+using static Digsite.Game.PanelFill;
 
 namespace Digsite.Game;
 
@@ -16,6 +17,8 @@ public sealed class RewardedBreak : OverlayScreen
     Action? closed;
     float openedAt;
     bool counting;
+    // The whole seconds on show; the texts are only rebuilt when it changes, not every frame.
+    int shownSeconds = -1;
 
     /// <summary>The countdown ran out while this break was open.</summary>
     public bool RewardEarned { get; private set; }
@@ -31,28 +34,33 @@ public sealed class RewardedBreak : OverlayScreen
         RewardEarned = false;
         counting = true;
         openedAt = Time.time;
-        Node panel = View.Find("Panel")!;
-        FillCard(panel.Find("Card")!, fossil);
-        Bind(panel, "Skip", Close);
-        Bind(panel, "Close", Close);
-        panel.Find("Skip")?.SetActive(true);
-        panel.Find("Close")?.SetActive(false);
-        panel.Find("Timer/Badge/Count")?.SetActive(true);
-        panel.Find("Timer/Badge/Done")?.SetActive(false);
+        shownSeconds = -1;
+        Node? panel = View.Find("Panel");
+        FillCard(panel?.Find("Card"), fossil);
+        if (panel is not null)
+        {
+            Bind(panel, "Skip", Close);
+            Bind(panel, "Close", Close);
+        }
+        ShowFinished(panel, false);
         ShowCountdown(CountdownSeconds);
         ShowView();
     }
 
-    void FillCard(Node card, FossilInfo? fossil)
+    void FillCard(Node? card, FossilInfo? fossil)
     {
-        Image? picture = card.Find("Picture")?.GetComponent<Image>();
-        if (picture is not null)
-        {
-            picture.sprite = fossil is null ? null : Resources.LoadSprite(fossil.path + "-0");
-            picture.color = picture.sprite is null ? Color.Clear : Color.White;
-        }
+        SetPicture(card?.Find("Picture"), fossil is null ? null : Resources.LoadSprite(fossil.path + "-0"));
         SetText(card, "Name", fossil is null ? "" : Text("Name/" + fossil.name));
         SetText(card, "Bones", fossil is null ? "" : Text("Notice/BreakBones").Replace("_", fossil.parts.Count.ToString(CultureInfo.InvariantCulture)));
+    }
+
+    /// <summary>Before the end the player may only skip; after it, close, with a star for the reward.</summary>
+    static void ShowFinished(Node? panel, bool done)
+    {
+        panel?.Find("Skip")?.SetActive(!done);
+        panel?.Find("Close")?.SetActive(done);
+        panel?.Find("Timer/Badge/Count")?.SetActive(!done);
+        panel?.Find("Timer/Badge/Done")?.SetActive(done);
     }
 
     protected override void Update()
@@ -70,24 +78,24 @@ public sealed class RewardedBreak : OverlayScreen
         counting = false;
         RewardEarned = true;
         ShowCountdown(0);
-        Node panel = View.Find("Panel")!;
-        panel.Find("Skip")?.SetActive(false);
-        panel.Find("Close")?.SetActive(true);
-        panel.Find("Timer/Badge/Count")?.SetActive(false);
-        panel.Find("Timer/Badge/Done")?.SetActive(true);
+        Node? panel = View.Find("Panel");
+        ShowFinished(panel, true);
         SetText(panel, "Status", Text("Notice/BreakDone"));
         earned?.Invoke();
     }
 
     void ShowCountdown(float left)
     {
-        Node panel = View.Find("Panel")!;
-        int whole = (int)MathF.Ceiling(left - 1e-4f);
-        SetText(panel, "Timer/Badge/Count", whole.ToString(CultureInfo.InvariantCulture));
-        if (panel.Find("Timer/Bar") is Node bar)
+        Node? panel = View.Find("Panel");
+        if (panel?.Find("Timer/Bar") is Node bar)
             OverlayLayout.SetBar(bar, 1f - left / CountdownSeconds);
+        int whole = (int)MathF.Ceiling(left - 1e-4f);
+        if (whole == shownSeconds) return;
+        shownSeconds = whole;
+        string seconds = whole.ToString(CultureInfo.InvariantCulture);
+        SetText(panel, "Timer/Badge/Count", seconds);
         if (left > 0)
-            SetText(panel, "Status", Text("Notice/BreakCountdown").Replace("_", whole.ToString(CultureInfo.InvariantCulture)));
+            SetText(panel, "Status", Text("Notice/BreakCountdown").Replace("_", seconds));
     }
 
     /// <summary>Closes the break; before the countdown ran out, without the reward.</summary>
