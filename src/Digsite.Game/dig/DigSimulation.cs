@@ -287,7 +287,7 @@ sealed class SimPlayer
             diggable.Add(s);
             if (s.level > 1)
                 damaged.Add(s);
-            foreach (Direction d in new[] { Direction.Right, Direction.Down, Direction.Left, Direction.Up })
+            foreach (Direction d in GameUtils.Around)
             {
                 if (s.Next(pc.states, d) is { isBroken: true })
                 {

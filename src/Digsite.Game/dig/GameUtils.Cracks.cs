@@ -10,7 +10,8 @@ public partial class GameUtils
     public const string CrackPicture = "tiles/cracks/crack";
     public const int CrackLength = 3;
 
-    static readonly Direction[] CrackDirections = [Direction.Right, Direction.Down, Direction.Left, Direction.Up];
+    /// <summary>The four neighbours of a cell in the order every dig rule walks them.</summary>
+    internal static readonly Direction[] Around = [Direction.Right, Direction.Down, Direction.Left, Direction.Up];
 
     /// <summary>A cell a crack may run through: diggable, not dug yet, not in a crack already.</summary>
     public static bool GoodForCrack(State? s) => s is not null && s.digable && s.level == 1 && !s.cracking;
@@ -19,7 +20,7 @@ public partial class GameUtils
     public IEnumerator DoCracking(State cState, Node crackPref, Node? viewPortT)
     {
         var runs = new List<(List<State> run, Direction direction)>();
-        foreach (Direction d in CrackDirections)
+        foreach (Direction d in Around)
         {
             State? s = cState.Next(states, d);
             if (!GoodForCrack(s))

@@ -27,6 +27,9 @@ public partial class GameUtils
         return true;
     }
 
+    /// <summary>The player's progress on a fossil; none before its first part is found.</summary>
+    public FossilCollect? RecordOf(FossilInfo fossil) => gm.ud.fossilCollects.Find(fc => fc.key == fossil.key);
+
     /// <summary>
     /// With <paramref name="init"/> above 0, lays out the mini book for a new level of that many targets; with 0,
     /// puts the found target into slot <paramref name="no"/>.
@@ -39,7 +42,7 @@ public partial class GameUtils
         if (partInfo.partType == PartType.Fossil && detail is not null)
         {
             FossilInfo? fossil = partInfo.parent;
-            FossilCollect? record = fossil is null ? null : gm.ud.fossilCollects.Find(fc => fc.key == fossil.key);
+            FossilCollect? record = fossil is null ? null : RecordOf(fossil);
             detail.SetActive(true);
             Museum.LoadDetail(record, detail, partPref, record is null ? null : fossil, true, false);
             if (detail.GetComponent<Button>() is Button open)

@@ -10,7 +10,8 @@ public partial class PlayerControl
     public const string SmashFrames = "tiles/Frames0";
     public const string RemainsPicture = "tiles/Remains/RockA_remains";
 
-    static readonly Direction[] Around = [Direction.Right, Direction.Down, Direction.Left, Direction.Up];
+    // Yielded again and again while tiles break; the wait holds no state of its own.
+    static readonly WaitForSeconds SmashFrameWait = new(0.03f);
 
     /// <summary>A press on a tile object.</summary>
     public void OnPointerDown(Node tile)
@@ -51,7 +52,7 @@ public partial class PlayerControl
         if (ud.hammerLevel >= 3)
         {
             var cross = new List<State> { state };
-            foreach (Direction d in Around)
+            foreach (Direction d in GameUtils.Around)
             {
                 // Broken neighbours break again: they count and score once more.
                 if (state.Next(states, d) is State next && next.digable)
@@ -157,7 +158,7 @@ public partial class PlayerControl
             if (smashPicture is not null)
                 smashPicture.sprite = frames[i];
             if (i < frames.Length - 1)
-                yield return new WaitForSeconds(0.03f);
+                yield return SmashFrameWait;
         }
         smashAnim?.SetActive(false);
 

@@ -44,21 +44,28 @@ public partial class PlayerControl
                 FoundTarget(part, picture);
                 break;
             case PartType.Coin:
-                utils.PickAnimation(fossil, part.partInfo);
-                yield return new WaitForSeconds(1f);
-                header.UpdateCoins(part.value, true);
-                if (cLevel >= 2 && cLevel <= 5 && !UIShowing() && header.TryShowTip("FirstCoin", null, 8, 1))
-                    header.ConfirmPanel(gm.GetText("Notice/CoinUsage"), null, "images/coin_usage", null, false);
-                break;
             case PartType.Gem:
                 utils.PickAnimation(fossil, part.partInfo);
                 yield return new WaitForSeconds(1f);
-                header.UpdateGems(1);
-                if (cLevel >= 2 && cLevel <= 10 && !UIShowing() && header.TryShowTip("FirstGem", null, 8, 1))
-                    header.ConfirmPanel(gm.GetText("Notice/GemUsage"), null, "images/gem_usage", null, false);
+                CreditLoosePrize(part);
                 break;
         }
         gm.SaveData();
+    }
+
+    /// <summary>A coin pays its value (saved) and a gem one; the first of each in the early levels says what it is for.</summary>
+    void CreditLoosePrize(Part part)
+    {
+        bool coin = part.partInfo.partType == PartType.Coin;
+        if (coin)
+            header.UpdateCoins(part.value, true);
+        else
+            header.UpdateGems(1);
+        (string tip, int lastLevel, string text, string icon) = coin
+            ? ("FirstCoin", 5, "Notice/CoinUsage", "images/coin_usage")
+            : ("FirstGem", 10, "Notice/GemUsage", "images/gem_usage");
+        if (cLevel >= 2 && cLevel <= lastLevel && !UIShowing() && header.TryShowTip(tip, null, 8, 1))
+            header.ConfirmPanel(gm.GetText(text), null, icon, null, false);
     }
 
     void FoundTarget(Part part, SpriteRenderer? picture)
@@ -99,7 +106,7 @@ public partial class PlayerControl
 
         if (info.partType == PartType.Fossil && info.parent is FossilInfo fossil)
         {
-            FossilCollect record = ud.fossilCollects.Find(fc => fc.key == fossil.key) ?? NewRecord(fossil);
+            FossilCollect record = utils.RecordOf(fossil) ?? NewRecord(fossil);
             if (!record.partIndexes.Contains(info.index))
                 record.partIndexes.Add(info.index);
 
@@ -127,13 +134,7 @@ public partial class PlayerControl
                 height = h + 450f;
             }
             if (ud.fossilCollected == Manager.totalParts)
-            {
-                StartSequence(MyUtils.DelayCall(() =>
-                {
-                    winPanel.SetActive(false);
-                    canvasT.Find("GameOver")?.SetActive(true);
-                }, 4f));
-            }
+                StartSequence(MyUtils.DelayCall(ReplaceByGameOver, 4f));
         }
 
         if (!drawing)
@@ -177,6 +178,17 @@ public partial class PlayerControl
         }
     }
 
+    /// <summary>
+    /// The last find of the game gives way to the game-over panel. It is closed as its button would close it, so
+    /// that a dinosaur it announced as completed is still paid.
+    /// </summary>
+    void ReplaceByGameOver()
+    {
+        winPanelClosing = true;
+        FinishWinPanelClose();
+        ShowGameOver();
+    }
+
     FossilCollect NewRecord(FossilInfo fossil)
     {
         var record = new FossilCollect(fossil.key, fossil.parts.Count, cLevel, false);
@@ -190,12 +202,8 @@ public partial class PlayerControl
     /// </summary>
     void ActionButton(string sceneName)
     {
-        if (SceneManager.IsRegistered(sceneName) && menu is not null)
-        {
-            menu.ToScene(sceneName);
-            return;
-        }
-        CloseWinPanel(true);
+        if (!GoToScene(sceneName))
+            CloseWinPanel(true);
     }
 
     static void SetText(Node? n, string text)

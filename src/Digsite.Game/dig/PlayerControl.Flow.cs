@@ -110,7 +110,7 @@ public partial class PlayerControl
 
         if (ud.fossilCollected == Manager.totalParts)
         {
-            canvasT.Find("GameOver")?.SetActive(true);
+            ShowGameOver();
             return;
         }
 
@@ -192,6 +192,8 @@ public partial class PlayerControl
             header.PlayEffect(gm.clipPickUp);
         }
     }
+
+    void ShowGameOver() => canvasT.Find("GameOver")?.SetActive(true);
 
     void ResetWinPanel()
     {

@@ -14,11 +14,16 @@ sealed class DigGame : IDisposable
 
     public HeadlessHost Host { get; }
 
-    /// <summary>Boots "Play"; <paramref name="setUp"/> changes the record while the loading screen is up.</summary>
-    public DigGame(int seed = 11, Action<UserData>? setUp = null)
+    /// <summary>
+    /// Boots "Play"; <paramref name="setUp"/> changes the record while the loading screen is up, and
+    /// <paramref name="clients"/> replaces the online clients.
+    /// </summary>
+    public DigGame(int seed = 11, Action<UserData>? setUp = null, Func<NetManager, OnlineSettings, OnlineClients>? clients = null)
     {
         Manager.ResetForTests();
         NetManager.ResetForTests();
+        if (clients is not null)
+            NetManager.clientFactory = clients;
         Directory.CreateDirectory(data);
         Platform.SetPersistentDataPath(data);
         Platform.SetLanguageOverride("en-US");

@@ -124,6 +124,48 @@ public class FindsTests
     }
 
     [Fact]
+    public void TheLastPartOfTheGameGivesWayToTheGameOverPanelAndStillPaysItsDinosaur()
+    {
+        using var game = new DigGame(setUp: ud =>
+        {
+            ud.level = 2;
+            ud.energyLevel = 1;
+            ud.hammerLevel = 1;
+            Manager gm = Manager.Instance!;
+            // Every baby hatched three times: no egg comes instead of the last part.
+            foreach (BabyInfo baby in ud.babies)
+                baby.count = 3;
+            FossilInfo last = gm.fossilInfos.First(f => f.category == GameUtils.DinosaurCategory && f.parts.Count >= 2);
+            int missing = last.parts.OrderBy(p => p.tiles).First().index;
+            foreach (FossilInfo f in gm.fossilInfos)
+            {
+                IEnumerable<int> found = f.parts.Select(p => p.index).Where(i => f != last || i != missing);
+                ud.fossilCollects.Add(new FossilCollect(f.key, f.parts.Count, 1, true, found));
+            }
+            ud.fossilCollected = Manager.totalParts - 1;
+        });
+        game.WaitForLevel();
+        Assert.Equal(1, game.Pc.targets);
+        Node gameOver = game.Canvas.Find("GameOver")!;
+        int coins = game.Ud.coins, gems = game.Ud.gems;
+
+        game.DigAndPick(game.Target());
+        game.Advance(0.1f);
+        Assert.True(game.Pc.winPanel.activeSelf);
+        Assert.True(game.Pc.dinoCompleted);
+        game.Advance(3.8f);
+        Assert.False(gameOver.activeSelf);
+
+        game.Advance(0.2f);
+        Assert.False(game.Pc.winPanel.activeSelf);
+        Assert.True(gameOver.activeSelf);
+        // The panel promised the reward; leaving it unclosed must not lose it.
+        Assert.Equal(coins + Manager.rewardCoinBase, game.Ud.coins);
+        Assert.Equal(gems + Manager.rewardGemBase, game.Ud.gems);
+        Assert.Equal(coins + Manager.rewardCoinBase, game.Saved().coins);
+    }
+
+    [Fact]
     public void TheLastPartOfAnUnlockedDinosaurPaysItsRewardWhenThePanelCloses()
     {
         using DigGame game = WithDinosaur(unlocked: true, missing: 1, out _);
@@ -138,6 +180,8 @@ public class FindsTests
         Assert.Equal(1, game.Ud.dinosaurCompleted);
         int coins = game.Ud.coins, gems = game.Ud.gems;
 
+        // A second tap while the panel flies away pays nothing more.
+        game.Tap(panel.Find("Group/Buttons/Ok")!);
         game.Tap(panel.Find("Group/Buttons/Ok")!);
         game.Advance(0.9f);
         Assert.Equal(coins, game.Ud.coins);
