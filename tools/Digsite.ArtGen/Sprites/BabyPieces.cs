@@ -302,32 +302,66 @@ internal sealed class BabyPieces
 
     void Wing(SKCanvas c, SKPoint s, SKColor tone, bool front)
     {
-        // A pterosaur wing: the arm runs along the leading edge to the tip; the membrane sags back to the body in scallops.
-        var tip = front ? new SKPoint(s.X - 128, s.Y - 44) : new SKPoint(s.X - 96, s.Y - 104);
-        var elbow = front ? new SKPoint(s.X - 50, s.Y - 58) : new SKPoint(s.X - 30, s.Y - 84);
-        var root = new SKPoint(s.X - 8, s.Y + 34);
-        using var wing = new SKPath();
-        wing.MoveTo(s.X + 6, s.Y - 2);
-        wing.QuadTo(elbow, tip);
-        for (int i = 1; i <= 3; i++)
+        // A pterosaur wing: a short arm up to the wrist, then the long wing finger out to the tip; the membrane
+        // stretches from that finger back to the body's side, its trailing edge in two soft scallops.
+        var wrist = front ? new SKPoint(s.X - 44, s.Y - 50) : new SKPoint(s.X - 24, s.Y - 74);
+        var tip = front ? new SKPoint(s.X - 128, s.Y - 40) : new SKPoint(s.X - 98, s.Y - 104);
+        var root = new SKPoint(s.X - 4, s.Y + 38);
+        var knee = Mid(tip, root, 0.5f);
+        using var membrane = new SKPath();
+        membrane.MoveTo(s.X + 8, s.Y + 2);
+        membrane.QuadTo(Mid(s, wrist, 0.5f) + Lift(s, wrist, 10), wrist);
+        membrane.QuadTo(Mid(wrist, tip, 0.5f) + Lift(wrist, tip, 12), tip);
+        // Each scallop bows in toward the wrist, so the edge between finger and body curves like a sail.
+        membrane.QuadTo(Mid(Mid(tip, knee, 0.5f), wrist, 0.4f), knee);
+        membrane.QuadTo(Mid(Mid(knee, root, 0.5f), wrist, 0.3f), root);
+        membrane.QuadTo(s.X + 10, s.Y + 24, s.X + 8, s.Y + 2);
+        membrane.Close();
+        Ink.Blob(c, membrane, Palette.Shade(tone, 1.18f), Outline, 1.06f, 0.94f);
+        // Soft folds fan from the wrist toward the scallop points.
+        using var fold = Ink.Line(Palette.Shade(tone, 0.9f).WithAlpha(150), 2.5f);
+        foreach (var to in new[] { knee, Mid(knee, root, 0.45f) })
         {
-            var p = new SKPoint(tip.X + (root.X - tip.X) * i / 3f, tip.Y + (root.Y - tip.Y) * i / 3f);
-            var q = new SKPoint(tip.X + (root.X - tip.X) * (i - 0.5f) / 3f, tip.Y + (root.Y - tip.Y) * (i - 0.5f) / 3f);
-            // Pull each scallop towards the shoulder so the trailing edge curves in.
-            var dip = new SKPoint(q.X + (s.X - q.X) * 0.22f, q.Y + (s.Y - q.Y) * 0.22f);
-            wing.QuadTo(dip, p);
+            using var crease = new SKPath();
+            var from = Mid(wrist, to, 0.18f);
+            crease.MoveTo(from);
+            crease.QuadTo(Mid(from, to, 0.5f) + Lift(from, to, 5), Mid(wrist, to, 0.78f));
+            c.DrawPath(crease, fold);
         }
-        wing.Close();
-        var membrane = Palette.Shade(tone, 1.12f);
-        Ink.Blob(c, wing, membrane, Outline, 1.08f, 0.92f);
-        using var arm = Ink.Line(Ink.Rim(tone), 11);
-        using var armFill = Ink.Line(tone, 6);
-        using var bone = new SKPath();
-        bone.MoveTo(s);
-        bone.QuadTo(new SKPoint(elbow.X, elbow.Y + 4), new SKPoint(tip.X + 4, tip.Y + 2));
-        c.DrawPath(bone, arm);
-        c.DrawPath(bone, armFill);
-        using var claw = Shapes.Circle(elbow.X + 6, elbow.Y + 14, 4.5f);
-        Ink.Blob(c, claw, Palette.Bone, 1.5f);
+        // The arm and the finger, one round-ended line that thins out toward the tip.
+        using var armRim = Ink.Line(Ink.Rim(tone), 13);
+        using var armFill = Ink.Line(tone, 8);
+        using var fingerRim = Ink.Line(Ink.Rim(tone), 9);
+        using var fingerFill = Ink.Line(tone, 4.5f);
+        using var arm = new SKPath();
+        arm.MoveTo(s);
+        arm.QuadTo(Mid(s, wrist, 0.5f) + Lift(s, wrist, 6), wrist);
+        using var finger = new SKPath();
+        finger.MoveTo(wrist);
+        finger.QuadTo(Mid(wrist, tip, 0.5f) + Lift(wrist, tip, 10), tip);
+        c.DrawPath(finger, fingerRim);
+        c.DrawPath(arm, armRim);
+        c.DrawPath(finger, fingerFill);
+        c.DrawPath(arm, armFill);
+        using var knuckle = Shapes.Circle(wrist.X, wrist.Y, 7.5f);
+        Ink.Blob(c, knuckle, tone, 2.5f);
+        // Three tiny claws at the wrist, pointing forward.
+        for (int i = 0; i < 3; i++)
+        {
+            float a = (-50 + i * 28) * MathF.PI / 180, x = wrist.X + 6 * MathF.Cos(a), y = wrist.Y + 6 * MathF.Sin(a);
+            using var claw = Shapes.Rounded(Shapes.Polygon(new(x - 2.5f * MathF.Sin(a), y + 2.5f * MathF.Cos(a)),
+                new(x + 9 * MathF.Cos(a), y + 9 * MathF.Sin(a)), new(x + 2.5f * MathF.Sin(a), y - 2.5f * MathF.Cos(a))), 1.5f);
+            Ink.Blob(c, claw, Palette.Bone, 1.5f);
+        }
+    }
+
+    static SKPoint Mid(SKPoint a, SKPoint b, float t) => new(a.X + (b.X - a.X) * t, a.Y + (b.Y - a.Y) * t);
+
+    /// <summary>A nudge of <paramref name="by"/> pixels square to a → b, to the upper side for a line drawn leftward.</summary>
+    static SKPoint Lift(SKPoint a, SKPoint b, float by)
+    {
+        var d = b - a;
+        float len = MathF.Max(d.Length, 1e-3f);
+        return new SKPoint(-d.Y / len * by, d.X / len * by);
     }
 }

@@ -38,10 +38,18 @@ internal static class Prizes
         }
         pts.Add(new SKPoint(r.Right, r.Bottom));
         using var heap = Shapes.Smooth(pts, 0.8f);
-        Ink.Blob(c, heap, Palette.Loam, 3, 1.15f, 0.85f);
-        for (int i = 0; i < 7; i++)
-            TileArt.Pebble(c, rng.Range(r.Left + 16, r.Right - 16), rng.Range(r.Top + r.Height * 0.45f, r.Bottom - 8), rng.Range(3, 6),
+        DirtArt.GroundShadow(c, r.MidX + 4, r.Bottom - 1, r.Width * 0.56f, r.Height * 0.2f);
+        DirtArt.TwoTone(c, heap, Palette.Loam, r.Height * 0.24f, 3);
+        c.Save();
+        c.ClipPath(heap, SKClipOperation.Intersect, true);
+        DirtArt.Crumbs(c, new SKRect(r.Left + 14, r.Top + r.Height * 0.3f, r.Right - 14, r.Bottom - 4), 14, 3.2f, Palette.Loam, rng);
+        c.Restore();
+        for (int i = 0; i < 4; i++)
+            TileArt.Pebble(c, rng.Range(r.Left + 22, r.Right - 22), rng.Range(r.Top + r.Height * 0.5f, r.Bottom - 8), rng.Range(3, 5.5f),
                 Palette.Shade(Palette.Clay, rng.Range(0.9f, 1.15f)), rng);
+        // A few crumbs have rolled off onto the ground either side.
+        DirtArt.Crumbs(c, new SKRect(r.Left - 6, r.Bottom - 7, r.Left + 12, r.Bottom - 1), 3, 2.8f, Palette.Loam, rng);
+        DirtArt.Crumbs(c, new SKRect(r.Right - 12, r.Bottom - 7, r.Right + 6, r.Bottom - 1), 3, 2.8f, Palette.Loam, rng);
     }
 
     /// <summary>An egg sitting in a ring of dirt and twigs; <paramref name="s"/> scales the whole thing.</summary>
@@ -49,6 +57,7 @@ internal static class Prizes
     {
         var rng = new Random(seed);
         float ny = cy + 110 * s;
+        DirtArt.GroundShadow(c, cx + 6 * s, ny + 56 * s, 168 * s, 24 * s, 100);
         using var back = Shapes.Wobbly(cx, ny, 150 * s, 52 * s, 14, 0.06f, rng);
         Ink.Shadow(c, back, 0, 10 * s, 10 * s, 90);
         Ink.Blob(c, back, Palette.Shade(Palette.Loam, 0.85f), 3 * s);
@@ -63,7 +72,11 @@ internal static class Prizes
         front.CubicTo(cx + 140 * s, ny + 50 * s, cx + 60 * s, ny + 62 * s, cx, ny + 62 * s);
         front.CubicTo(cx - 60 * s, ny + 62 * s, cx - 140 * s, ny + 50 * s, cx - 150 * s, ny - 4 * s);
         front.Close();
-        Ink.Blob(c, front, Palette.Loam, 3 * s, 1.15f, 0.85f);
+        DirtArt.TwoTone(c, front, Palette.Loam, 16 * s, 3 * s);
+        c.Save();
+        c.ClipPath(front, SKClipOperation.Intersect, true);
+        DirtArt.Crumbs(c, new SKRect(cx - 135 * s, ny - 24 * s, cx + 135 * s, ny + 56 * s), 22, 4.5f * s, Palette.Loam, rng);
+        c.Restore();
         using var twig = Ink.Line(Palette.Shade(Palette.Clay, 0.85f), 5 * s);
         using var twigRim = Ink.Line(Palette.Shade(Palette.Clay, 0.6f), 8 * s);
         for (int i = 0; i < 7; i++)
@@ -77,5 +90,7 @@ internal static class Prizes
         }
         for (int i = 0; i < 6; i++)
             TileArt.Pebble(c, cx + rng.Range(-120, 120) * s, ny + rng.Range(20, 50) * s, rng.Range(4, 8) * s, Palette.Shade(Palette.Clay, rng.Range(0.9f, 1.2f)), rng);
+        DirtArt.Crumbs(c, new SKRect(cx - 172 * s, ny + 36 * s, cx - 140 * s, ny + 60 * s), 4, 4 * s, Palette.Loam, rng);
+        DirtArt.Crumbs(c, new SKRect(cx + 140 * s, ny + 32 * s, cx + 172 * s, ny + 58 * s), 4, 4 * s, Palette.Loam, rng);
     }
 }

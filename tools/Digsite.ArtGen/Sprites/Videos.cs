@@ -59,17 +59,46 @@ internal static class Videos
         if (sinceBlow is >= 0 and < 8) Tile(c, s.smash[sinceBlow], cx, cy, size * 1.25f);
     }
 
-    /// <summary>The hammer swing: up for three frames, down on the fourth, then it lifts away.</summary>
-    static void Hammer(SKCanvas c, int tier, SKPoint target, float s, int frame)
+    /// <summary>
+    /// The hammer swing, turning about the hand: it winds up for three frames, comes down on the fourth with its
+    /// face on <paramref name="face"/>, then lifts back. The blow is struck with the handle sloping down to the
+    /// right, so even a big hammer stays inside the picture while it winds up.
+    /// </summary>
+    static void Hammer(SKCanvas c, int tier, SKPoint face, float s, int frame)
     {
-        float[] angles = { -40, -20, 0, -55, -90, -80, -60, -45, -40, -40, -40, -40 };
-        float a = angles[frame];
-        var grip = new SKPoint(target.X + 150 * s, target.Y + 6);
+        // Degrees from the blow, frame by frame.
+        float[] swing = { 18, 30, 42, 16, 0, 6, 12, 16, 18, 18, 18, 18 };
+        const float blow = -60;
+        // The striking face sits at (-66, -150) × s from the hand in the hammer's own upright drawing.
+        var grip = face - Turn(new SKPoint(-66 * s, -150 * s), blow);
+        float a = blow + swing[frame];
+        if (frame == Blow - 1) Swoosh(c, grip, s, blow + swing[Blow - 2], a);
         c.Save();
         c.Translate(grip.X, grip.Y);
         c.RotateDegrees(a);
         HammerArt.Draw(c, tier, 0, -95 * s, s, 0);
         c.Restore();
+    }
+
+    /// <summary>Two pale arcs along the path the head has just swept, so the downswing reads as fast.</summary>
+    static void Swoosh(SKCanvas c, SKPoint grip, float s, float from, float to)
+    {
+        // They run just past the head's outer end and just inside its inner edge, where the head does not cover them.
+        foreach (var (reach, width, alpha) in new[] { (194f, 9f, (byte)120), (110f, 6f, (byte)90) })
+        {
+            float r = reach * s;
+            using var arc = new SKPath();
+            // Skia counts arc angles from +x; the hammer's head points along -y when it is upright.
+            arc.AddArc(new SKRect(grip.X - r, grip.Y - r, grip.X + r, grip.Y + r), from + 12 - 90, to - from - 4);
+            using var line = Ink.Line(SKColors.White.WithAlpha(alpha), width * s);
+            c.DrawPath(arc, line);
+        }
+    }
+
+    static SKPoint Turn(SKPoint v, float degrees)
+    {
+        float r = degrees * MathF.PI / 180, cos = MathF.Cos(r), sin = MathF.Sin(r);
+        return new SKPoint(v.X * cos - v.Y * sin, v.X * sin + v.Y * cos);
     }
 
     const int Blow = 4;
@@ -84,7 +113,7 @@ internal static class Videos
             if (i == 1 && f >= Blow) Broken(c, s, x, y, size, f - Blow);
             else Tile(c, s.earth[i], x, y, size);
         }
-        Hammer(c, 1, new SKPoint(200, 150), 0.6f, f);
+        Hammer(c, 1, new SKPoint(200, 170), 0.9f, f);
     }
 
     static void Crack(SKCanvas c, Stamps s, int f)
@@ -106,7 +135,7 @@ internal static class Videos
             float k = size / TileArt.Size;
             Canvas.Stamp(c, crack, new SKRect(x0 + size / 2, y - size / 2, x0 + size / 2 + crack.Width * k, y + size / 2));
         }
-        Hammer(c, 2, new SKPoint(x0, y - 20), 0.5f, f);
+        Hammer(c, 2, new SKPoint(x0, y), 0.8f, f);
     }
 
     static void Cross(SKCanvas c, Stamps s, int f)
@@ -124,6 +153,6 @@ internal static class Videos
         if (f >= Blow)
             foreach (var (dx, dy) in new[] { (0, 0), (-1, 0), (1, 0), (0, -1), (0, 1) })
                 Broken(c, s, 200 + dx * size, 160 + dy * size, size, f - Blow);
-        Hammer(c, 3, new SKPoint(200, 150), 0.5f, f);
+        Hammer(c, 3, new SKPoint(200, 160), 0.75f, f);
     }
 }

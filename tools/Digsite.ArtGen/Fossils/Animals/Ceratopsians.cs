@@ -49,7 +49,8 @@ public static class Ceratopsians
         var q = Body(300, 170);
         var f = q.SkullFrame;
         BodyParts(sk, q);
-        sk.Add(l => Heads.Frill(l, f.P(0.15f, 0.3f), f.Length * 0.58f, f.Angle + 150, f.Angle + 245, 9, false));
+        // The frill is a solid bony shield, edged with knobs, with a window either side of its ridge.
+        sk.Add(l => Heads.Shield(l, f.P(0.15f, 0.3f), f.Angle + 198, f.Length * 0.6f, f.Length * 0.37f, 13));
         q.Jaw(sk);
         q.Skull(sk);
         // Two long brow horns and the short nose horn.

@@ -10,15 +10,31 @@ public static class Flyers
 {
     const string Cat = "dinosaur";
 
-    /// <summary>A wing: upper arm and forearm, then the long wing finger in four bones, with the membrane printed behind.</summary>
-    static void WingFinger(Layer l, SKPoint wrist, SKPoint tip, SKPoint membraneRoot, float w, float bow)
+    /// <summary>
+    /// The wing finger: four long bones from the knuckle to the tip, thinning as they go. The membrane is only a
+    /// faint print behind them: in a skeleton the bones should carry the wing.
+    /// </summary>
+    static void WingFinger(Layer l, SKPoint knuckle, SKPoint tip, SKPoint membraneRoot, float w, float bow)
     {
-        var line = Arc(wrist, tip, bow, 16);
-        using (var m = Shapes.Blob(new[] { wrist, Lerp(wrist, tip, 0.5f) + Mul(Perp(Norm(tip - wrist)), -w * 3), tip, Lerp(tip, membraneRoot, 0.5f) + P(0, w * 2), membraneRoot }, 0.7f))
-            l.Imprint(m, 110);
-        int[] cuts = { 0, 6, 10, 13, 16 };
+        var line = Arc(knuckle, tip, bow, 16);
+        var sag = Mul(Perp(Norm(tip - knuckle)), -w * 1.6f);
+        using (var m = Shapes.Blob(new[] { knuckle, Lerp(knuckle, tip, 0.5f) + sag, tip, Lerp(tip, membraneRoot, 0.55f) + P(0, w * 1.2f), membraneRoot }, 0.7f))
+            l.Imprint(m, 38);
+        int[] cuts = { 0, 5, 9, 13, 16 };
         for (int i = 0; i < 4; i++)
-            using (var b = Shapes.LongBone(line[cuts[i]], line[cuts[i + 1]], w * (1 - i * 0.18f))) l.Bone(b);
+            using (var b = Shapes.LongBone(line[cuts[i]], line[cuts[i + 1]], w * (1 - i * 0.16f), 0.75f)) l.Bone(b, 2.5f);
+    }
+
+    /// <summary>
+    /// A slim arm: short upper arm, long forearm, long hand bone to the knuckle of the wing finger, and three small
+    /// clawed fingers at the knuckle.
+    /// </summary>
+    static void WingArm(Layer l, SKPoint shoulder, SKPoint elbow, SKPoint wrist, SKPoint knuckle, float w, float fingerAngle)
+    {
+        Limbs.Toes(l, knuckle, 3, w * 2, w * 0.42f, w * 0.45f, fingerAngle, 40);
+        using (var mc = Shapes.LongBone(wrist, knuckle, w * 0.7f, 0.8f)) l.Bone(mc, 2.5f);
+        using (var f = Shapes.LongBone(elbow, wrist, w * 0.85f, 0.85f)) l.Bone(f, 2.5f);
+        using (var h = Shapes.LongBone(shoulder, elbow, w, 0.9f)) l.Bone(h);
     }
 
     public static Skeleton Pteranodon()
@@ -31,10 +47,10 @@ public static class Flyers
         sk.Far(l =>
         {
             var elbow = shoulder + P(-60, 50);
-            var wrist = elbow + P(120, 40);
-            WingFinger(l, wrist, P(120, 600), P(420, 450), 16, 0.08f);
-            using (var f = Shapes.LongBone(elbow, wrist, 20)) l.Bone(f);
-            using (var h = Shapes.LongBone(shoulder, elbow, 24)) l.Bone(h);
+            var wrist = elbow + P(80, 26);
+            var knuckle = elbow + P(120, 40);
+            WingFinger(l, knuckle, P(120, 600), P(420, 450), 12, 0.08f);
+            WingArm(l, shoulder, elbow, wrist, knuckle, 15, 20);
         });
         sk.One(l => Spine.Run(l, line, 0, 0.22f, 4, 8, 14, 4, 8));
         sk.Add(l =>
@@ -48,12 +64,10 @@ public static class Flyers
         sk.Add(l =>
         {
             var elbow = shoulder + P(-70, -80);
-            var wrist = elbow + P(140, -90);
-            using (var f = Shapes.LongBone(elbow, wrist, 20)) l.Bone(f);
-            using (var h = Shapes.LongBone(shoulder, elbow, 26)) l.Bone(h);
-            Limbs.Toes(l, wrist, 3, 26, 6, 6, -10, 40);
+            var knuckle = elbow + P(140, -90);
+            WingArm(l, shoulder, elbow, Lerp(elbow, knuckle, 0.58f), knuckle, 16, -10);
         });
-        sk.Add(l => WingFinger(l, shoulder + P(70, -170), P(90, 40), P(480, 400), 18, -0.08f));
+        sk.Add(l => WingFinger(l, shoulder + P(70, -170), P(90, 40), P(480, 400), 13, -0.08f));
         sk.Add(l => Heads.Skull(l, skull.Turned(4, skull.P(0.05f, 0.7f)),
             new[] { 0.02f, 0.62f, 0.5f, 0.66f, 1.0f, 0.7f, 0.5f, 0.9f, 0.05f, 0.92f }, System.Array.Empty<Hole>()));
         sk.Add(l =>

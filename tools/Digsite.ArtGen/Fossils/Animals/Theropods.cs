@@ -1,5 +1,6 @@
 using Digsite.ArtGen.Fossils.Blocks;
 using Digsite.ArtGen.Fossils.Core;
+using SkiaSharp;
 using static Digsite.ArtGen.Fossils.Core.Geo;
 
 namespace Digsite.ArtGen.Fossils.Animals;
@@ -92,17 +93,43 @@ public static class Theropods
         });
         b.Standard(sk);
         var f = b.SkullFrame;
-        // The two thin arched crests along the top of the skull.
+        // Two thin crests standing side by side along the snout; the far one shows above and behind the near one.
         sk.Add(l =>
         {
-            for (int i = 0; i < 2; i++)
-            {
-                float du = i * 0.1f;
-                using var crest = Shapes.Tapered(Arc(f.P(0.12f + du, 0.1f), f.P(0.82f - du * 0.5f, 0.18f), 0.55f - i * 0.12f, 18), t => f.Height * (0.14f + 0.1f * MathF.Sin(MathF.PI * t)));
-                l.Bone(crest);
-            }
+            Crest(l, f, 0.24f, 0.8f, 0.5f, -0.05f, -0.12f);
+            Crest(l, f, 0.28f, 0.86f, 0.42f, 0, 0);
         });
         return sk;
+    }
+
+    /// <summary>
+    /// One thin bony plate rising from the skull roof between u0 and u1, arched up by <paramref name="rise"/> skull
+    /// heights; (du, dv) shifts it, in skull units, so the far plate of a pair peeks out from behind.
+    /// </summary>
+    static void Crest(Layer l, Frame f, float u0, float u1, float rise, float du, float dv)
+    {
+        SKPoint Roof(float u) => f.P(u + du, Skulls.TheropodRoof(u) + 0.02f + dv);
+        // Highest over the eye, sloping down toward the nostril. Sine gives a hair below zero at the far end,
+        // and the power of a negative number is NaN.
+        float Arch(float t) => MathF.Pow(Math.Max(0f, MathF.Sin(MathF.PI * MathF.Pow(t, 0.85f))), 1.1f);
+        var up = Norm(f.P(0, 0) - f.P(0, 1));
+        var edge = new List<SKPoint>();
+        for (int i = 0; i <= 20; i++)
+        {
+            float t = i / 20f;
+            edge.Add(Roof(Lerp(u0, u1, t)) + Mul(up, rise * f.Height * Arch(t)));
+        }
+        var plate = new List<SKPoint>(edge);
+        for (int i = 20; i >= 0; i--) plate.Add(Roof(Lerp(u0, u1, i / 20f)) - Mul(up, 0.04f * f.Height));
+        using (var p = Shapes.Polygon(plate)) l.Bone(p, 2.5f);
+        // A growth line just inside the rim shows the plate's thin edge.
+        var inner = new List<SKPoint>();
+        for (int i = 3; i <= 17; i++)
+        {
+            float t = i / 20f;
+            inner.Add(Roof(Lerp(u0, u1, t)) + Mul(up, rise * f.Height * 0.72f * Arch(t)));
+        }
+        l.Groove(inner, 2f);
     }
 
     public static Skeleton Baryonyx()
