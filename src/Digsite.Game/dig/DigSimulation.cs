@@ -80,8 +80,35 @@ sealed class SimPlayer
     {
         bool wasReady = false;
         float levelDeadline = Time.time + LevelLimit;
+        float awaySince = -1;
         while (levelsWon < levels)
         {
+            if (Scene.Current?.FindComponent<RatingPrompt>() is RatingPrompt rating && rating.IsOpen)
+            {
+                // Asked for a rating over whatever is on screen: a happy player gives five stars.
+                Wait(1f);
+                TapIfThere(rating.node.Find("View/Panel/Stars/Star" + RatingPrompt.StarCount));
+                continue;
+            }
+            if (Scene.Current?.FindComponent<Museum>() is Museum museum)
+            {
+                if (!StillWelcome(ref awaySince)) break;
+                VisitMuseum(museum);
+                continue;
+            }
+            if (Scene.Current?.FindComponent<Park>() is Park park)
+            {
+                if (!StillWelcome(ref awaySince)) break;
+                VisitPark(park);
+                continue;
+            }
+            if (awaySince >= 0)
+            {
+                // Back from a visit: the next visit may try every card and egg again.
+                unlockTried.Clear();
+                eggsTried.Clear();
+            }
+            awaySince = -1;
             if (Scene.Current?.FindComponent<PlayerControl>() is not PlayerControl pc || pc.gm is null)
             {
                 Wait(Pace);
@@ -130,6 +157,8 @@ sealed class SimPlayer
         Add("voice", h.voiceT);
         Add("shield", h.shieldT);
         Add("confirmation", h.confirmPanelT);
+        if (h.confirmPanelT.activeInHierarchy && Ui.LabelOf(h.confirmPanelT.Find("Text")) is Label text)
+            up.Add($"saying \"{text.text}\"");
         Add("quick purchase", h.quickBuyT);
         Add("game over", h.gameOverT);
         up.Add($"ready {pc.levelReady}, found {pc.fossilFound}/{pc.targets}, energy {pc.ud.energy}");
@@ -301,6 +330,137 @@ sealed class SimPlayer
         List<State> from = damaged.Count > 0 ? damaged : beside.Count > 0 && choice.NextDouble() < 0.7 ? beside : diggable;
         State pick = from[choice.Next(from.Count)];
         return pc.tiles[pick.r, pick.c];
+    }
+
+    readonly HashSet<int> unlockTried = [];
+
+    /// <summary>
+    /// Sent to the book by the found panel or the reminder: a person follows the pointer, unlocks the cards the
+    /// coins pay for (once each), reads the line, then goes back to dig.
+    /// </summary>
+    void VisitMuseum(Museum museum)
+    {
+        Header? header = museum.header;
+        if (header is null || museum.gm is null)
+        {
+            Wait(Pace);
+            return;
+        }
+        if (header.voiceT is { activeSelf: true } voice)
+        {
+            Wait(1f);
+            TapIfThere(voice.Find("Next"));
+            return;
+        }
+        if (header.shieldT.activeSelf && header.tutorialObj is Node pointed && pointed.Parent == header.shieldT)
+        {
+            Wait(0.5f);
+            Tap(pointed);
+            return;
+        }
+        if (header.shieldT.activeSelf)
+        {
+            Wait(Pace);
+            return;
+        }
+        if (header.quickBuyT.activeSelf)
+        {
+            TapIfThere(header.quickBuyT.Find("Close"));
+            return;
+        }
+        List<FossilCollect> entries = museum.ud.fossilCollects;
+        for (int i = 0; i < entries.Count && i < museum.bookContentT.childCount; i++)
+        {
+            if (entries[i].unLocked || Museum.UnlockPrice(i) > museum.ud.coins || !unlockTried.Add(i))
+                continue;
+            Node card = museum.bookContentT.GetChild(i);
+            if (!ScrollIntoView(card)) continue;
+            Wait(0.5f);
+            TapIfThere(card.Find("Unlock"));
+            return;
+        }
+        Wait(0.5f);
+        TapIfThere(Scene.Current?.Find("Canvas/ToPlay"));
+    }
+
+    /// <summary>Turns the mouse wheel over the node's scroll view until the node is wholly inside its viewport.</summary>
+    bool ScrollIntoView(Node n)
+    {
+        ScrollView? view = n.GetComponentInParent<ScrollView>();
+        RectTransform? own = n.rectTransform;
+        RectTransform? port = (view?.viewport ?? view?.node)?.rectTransform;
+        if (view is null || own is null || port is null) return true;
+        for (int i = 0; i < 60; i++)
+        {
+            Rect r = own.WorldRect(), vp = port.WorldRect();
+            if (r.y >= vp.y - 0.5f && r.yMax <= vp.yMax + 0.5f) return true;
+            // Below the viewport: wheel down moves the content up.
+            host.Wheel(vp.center, r.y < vp.y ? -1 : 1);
+            Observe();
+        }
+        return false;
+    }
+
+    /// <summary>A visit to another scene that never ends is reported once and stops the run.</summary>
+    bool StillWelcome(ref float awaySince)
+    {
+        if (awaySince < 0) awaySince = Time.time;
+        if (Time.time - awaySince <= LevelLimit) return true;
+        output.WriteLine($"stuck in scene {Scene.Current?.name} after {LevelLimit:0} s of game clock");
+        return false;
+    }
+
+    readonly HashSet<Node> eggsTried = [];
+
+    /// <summary>
+    /// Sent to the park by the found panel: a person follows the egg tutorial, reads the lines, hatches each egg the
+    /// gems pay for (once each), then goes back to dig.
+    /// </summary>
+    void VisitPark(Park park)
+    {
+        Header? header = park.header;
+        if (header is null)
+        {
+            Wait(Pace);
+            return;
+        }
+        if (header.voiceT is { activeSelf: true } voice)
+        {
+            Wait(1f);
+            TapIfThere(voice.Find("Next"));
+            return;
+        }
+        if (header.confirmPanelT.activeSelf)
+        {
+            Wait(0.5f);
+            TapIfThere(header.confirmPanelT.Find("Buttons/Yes"));
+            return;
+        }
+        if (header.quickBuyT.activeSelf)
+        {
+            TapIfThere(header.quickBuyT.Find("Close"));
+            return;
+        }
+        if (header.shieldT.activeSelf && header.tutorialObj is Node pointed && pointed.Parent == header.shieldT)
+        {
+            Wait(0.5f);
+            Tap(pointed);
+            return;
+        }
+        Egg? egg = Scene.Current?.FindComponent<Egg>();
+        if (egg is not null && egg.node.activeInHierarchy && park.gm.ud.gems >= Manager.hatchPrice && eggsTried.Add(egg.node))
+        {
+            Wait(0.5f);
+            TapWorldAt(egg.node);
+            return;
+        }
+        if (header.shieldT.activeSelf)
+        {
+            Wait(Pace);
+            return;
+        }
+        Wait(0.5f);
+        TapIfThere(Scene.Current?.Find("Canvas/Back"));
     }
 
     void WatchEnergy(UserData ud)

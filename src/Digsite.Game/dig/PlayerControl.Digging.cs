@@ -168,6 +168,9 @@ public partial class PlayerControl
             StartSequence(utils.DoCracking(state, crackPref, viewPortT));
         }
 
+        if (state.clickByPlayer)
+            UpdateCompass(state);
+
         state.cracking = false;
         header.UpdateScore(Manager.scoreDig);
     }

@@ -85,9 +85,7 @@ public partial class PlayerControl
         obstacleIce?.SetActive(false);
         obstacleLava?.SetActive(false);
         hammerState = Obstacle.None;
-        compassState = null;
-        lastWaveState = null;
-        compass?.SetActive(false);
+        HideCompass();
         dinoCompleted = false;
         fossilRevealed = false;
         winPanel.Find("Group/DinoComplete")?.SetActive(false);

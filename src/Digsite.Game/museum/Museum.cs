@@ -4,7 +4,10 @@ using Digsite.Engine;
 
 namespace Digsite.Game;
 
-/// <summary>The museum's controller. For now it holds the fossil drawing that the dig level shares with it.</summary>
+/// <summary>
+/// The museum's controller: the book of cards and the list of detail drawings over the player's fossil list, and
+/// unlocking. The drawing of one fossil is shared with the dig level.
+/// </summary>
 public partial class Museum : Behaviour
 {
     /// <summary>

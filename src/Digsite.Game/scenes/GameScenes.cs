@@ -6,5 +6,7 @@ public static class GameScenes
     public static void RegisterAll()
     {
         PlayScene.Register();
+        MuseumScene.Register();
+        ParkScene.Register();
     }
 }

@@ -55,6 +55,7 @@ public static class PlayWorld
         Counter(p.viewport, "Gems", "images/gem", new Vector3(4.05f, -0.72f, 0f));
         BuildEnergy(p);
         BuildDigTip(p.viewport);
+        BuildCompass(p.viewport);
         BuildShields(p.viewport);
         BuildTemplates(scene, p);
         return p;
@@ -123,6 +124,55 @@ public static class PlayWorld
         arrow.GetRequired<SpriteRenderer>().size = new Vector2(1.1f, 1.1f);
         tip.AddComponent(new Animator { controller = DigAnimations.Bob("Arrow", 1.1f, 0.35f) });
         tip.SetActive(false);
+    }
+
+    /// <summary>
+    /// The compass: hidden until the level controller puts it on a broken tile. It pops in and holds, its needle
+    /// glowing while "found" is set; its "Tip" bubble explains it in the early levels.
+    /// </summary>
+    static void BuildCompass(Node viewport)
+    {
+        Node compass = World.Sprite(viewport, "Compass", "images/compass", Vector3.Zero, Layers.compass);
+        compass.GetRequired<SpriteRenderer>().size = new Vector2(1.5f, 1.5f);
+        compass.AddComponent(new Animator { controller = CompassAnimations() });
+
+        // Drawn above the hammer, so that a swing next to the compass never hides the words.
+        Node tip = World.Sprite(compass, "Tip", null, new Vector3(0f, 1.75f, 0f), Layers.hammer + 1);
+        SpriteRenderer bubble = tip.GetRequired<SpriteRenderer>();
+        bubble.sprite = Resources.LoadSliced("ui/bubble", Theme.FrameBorder);
+        bubble.size = new Vector2(2f * 2.3f, 1.7f);
+        // Points down at the compass; the level controller keeps it there when the bubble shifts at an edge.
+        Node pointer = World.Sprite(tip, "Pointer", "images/arrow", new Vector3(0f, -0.95f, 0f), Layers.hammer + 1);
+        pointer.GetRequired<SpriteRenderer>().size = new Vector2(0.45f, 0.45f);
+        WorldText text = World.Text(tip, "Text", "", 0.36f, new Vector3(0f, 0.05f, 0f), Theme.Ink, Layers.hammer + 2);
+        text.maxWidth = 4.1f;
+        text.bold = true;
+        text.outlineColor = Color.Clear;
+        tip.SetActive(false);
+        compass.SetActive(false);
+    }
+
+    static AnimatorController CompassAnimations()
+    {
+        Sprite? plain = Resources.LoadSprite("images/compass");
+        Sprite? glowing = Resources.LoadSprite("images/compass_found");
+        var c = new AnimatorController();
+        c.AddState(DigAnimations.Idle, new AnimationClip(DigAnimations.Idle), true);
+        c.AddState("compassAppear", new AnimationClip("compassAppear")
+                .Frames("", (0f, plain))
+                .Curve("", AnimProperty.Alpha, AnimationCurve.Steps((0f, 1f)))
+                .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.2f), (0.18f, 1.18f), (0.32f, 1f))))
+            .ThenTo("compassFound", a => a.GetBool("found"))
+            .ThenTo("compassHold", a => !a.GetBool("found"));
+        c.AddState("compassHold", new AnimationClip("compassHold")
+            .Curve("", AnimProperty.ScaleXY, AnimationCurve.Steps((0f, 1f))));
+        c.AddState("compassFound", new AnimationClip("compassFound", loop: true)
+            .Frames("", (0f, glowing))
+            .Curve("", AnimProperty.Alpha, AnimationCurve.EaseKeys((0f, 1f), (0.45f, 0.7f), (0.9f, 1f))));
+        c.AddState("compassDisappear", new AnimationClip("compassDisappear")
+            .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 1f), (0.08f, 1.12f), (0.3f, 0.1f)))
+            .Curve("", AnimProperty.Active, AnimationCurve.Steps((0f, 1f), (0.3f, 0f))));
+        return c;
     }
 
     static void BuildShields(Node viewport)

@@ -75,9 +75,12 @@ public class FindsTests
     {
         using DigGame game = WithDinosaur(unlocked: false, missing: 1, out _);
         Node panel = game.Pc.winPanel;
-        // The reminder to unlock comes first at every level start.
-        Assert.True(game.Canvas.Find("ConfirmPanel")!.activeSelf);
-        game.Tap("ConfirmPanel/Buttons/Yes");
+        // The reminder to unlock comes first at every level start; its yes would leave for the museum, so this
+        // player reads it and stays to dig.
+        Node reminder = game.Canvas.Find("ConfirmPanel")!;
+        Assert.True(reminder.activeSelf);
+        Assert.Equal(game.Text("Notice/DoUnLock"), DigGame.LabelText(reminder.Find("Text")));
+        reminder.SetActive(false);
 
         game.DigAndPick(game.Target());
         game.Advance(0.1f);
@@ -93,6 +96,14 @@ public class FindsTests
         // Even the part that completes it gives no reward while it is locked.
         Assert.False(game.Pc.dinoCompleted);
         Assert.Equal(0, game.Ud.dinosaurCompleted);
+
+        // The way to the book leads to the museum, where the find waits as a locked card.
+        game.Tap(panel.Find("Group/Buttons/Action")!);
+        game.Advance(0.1f);
+        Assert.Equal(MuseumScene.Name, SceneManager.ActiveScene?.name);
+        Assert.Equal(PlayScene.Name, game.Gm.lastScene);
+        Museum museum = Scene.Current!.FindComponent<Museum>()!;
+        Assert.True(museum.bookContentT.GetChild(0).Find("Unlock")!.activeSelf);
     }
 
     [Fact]

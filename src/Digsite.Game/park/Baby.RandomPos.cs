@@ -1,0 +1,33 @@
+using System.Numerics;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+public partial class Baby
+{
+    /// <summary>
+    /// A random spot for an object of <paramref name="size"/> (width, height): across the park by
+    /// <paramref name="posType"/>, at a height fit for <paramref name="moveType"/>. The x draw comes before the y draw.
+    /// </summary>
+    public static Vector3 RandomPos(Vector2 size, PosType posType, MoveType moveType)
+    {
+        float w = Park.sceneWidth;
+        float h = Park.sceneHeight;
+        float hx = size.X / 2f;
+        float x = posType switch
+        {
+            PosType.Visible => GameRandom.Range(hx, w / 2f - hx),
+            PosType.Inside => GameRandom.Range(hx, w - hx),
+            PosType.Outside => GameRandom.Range(0f, 1f) < 0.5f ? w + hx + 0.5f : -0.5f - hx,
+            _ => 0f,
+        };
+        float y = moveType switch
+        {
+            MoveType.Swim => GameRandom.Range(0f, Park.waterLine),
+            MoveType.Walk => GameRandom.Range(Park.waterLine, MathF.Min(Park.groundLine, h - size.Y)),
+            MoveType.Fly => GameRandom.Range(0f, h - size.Y),
+            _ => 0f,
+        };
+        return new Vector3(x, y, 0f);
+    }
+}

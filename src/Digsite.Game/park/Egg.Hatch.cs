@@ -1,0 +1,123 @@
+using System.Collections;
+using Digsite.Engine;
+
+namespace Digsite.Game;
+
+// The hatch: gems are paid, the shell cracks, a species is chosen and its baby walks out or earns a star.
+public partial class Egg
+{
+    public const string AllFullKey = "Notice/AllBabiesFull";
+
+    public IEnumerator Hatch()
+    {
+        UserData ud = gm.ud;
+        if (ud.gems < Manager.hatchPrice)
+        {
+            header.QuickBuy(PartType.Gem);
+            yield break;
+        }
+        // With every species full no baby can come out: keep the egg and the gems.
+        if (!HasRoom(ud.babies))
+        {
+            header.Notice(gm.GetText(AllFullKey));
+            yield break;
+        }
+        SetColliders(false);
+        if (inTutorial)
+        {
+            header.EndTutorialEgg();
+            inTutorial = false;
+            UpdateLayer();
+        }
+        ud.eggs -= 1;
+        header.UpdateGems(-Manager.hatchPrice);
+        header.UpdateScore(Manager.scoreHatch);
+        node.Find("tipBox")?.SetActive(false);
+        animator?.Play("EggCrack", -1, 0);
+        header.PlayEffect(clipHatch);
+        yield return new WaitForSeconds(CrackWait);
+
+        BabyInfo? info = ChooseSpecies(ud.babies, gm.babyInfoDictSkill);
+        if (info == null)
+        {
+            // Another egg took the last place during this crack: the egg and its gems are given back.
+            ud.eggs += 1;
+            header.UpdateGems(Manager.hatchPrice);
+            header.UpdateScore(-Manager.scoreHatch);
+            header.Notice(gm.GetText(AllFullKey));
+            yield return new WaitUntil(() => animator == null || animator.IsInState("End"));
+            HideEgg();
+            yield break;
+        }
+        info.count += 1;
+        Node? frame = park.allBabiesT.Find(info.name + "_frame");
+        Baby? baby = frame?.GetComponentInChildren<Baby>();
+        if (info.count == 1)
+        {
+            info.lastFeedTime = 0;
+            if (frame != null)
+            {
+                frame.position = node.position;
+                frame.SetActive(true);
+                header.TranslateSprite(frame, "tipBox/tipTextWake");
+            }
+        }
+        else
+        {
+            if (oneMoreT != null)
+            {
+                if (oneMoreT.Find("Icon")?.GetComponent<Image>() is Image icon)
+                    icon.sprite = Resources.LoadSprite("babies/" + info.name + "_img");
+                oneMoreT.Find("stars")?.GetChild(1).SetActive(info.count > 1);
+                oneMoreT.Find("stars")?.GetChild(2).SetActive(info.count > 2);
+            }
+            StartSequence(MyUtils.DelayCall(() =>
+            {
+                oneMoreT?.SetActive(true);
+                oneMoreT?.GetComponent<PanelPop>()?.Pop();
+                baby?.UpdateStars(false);
+                header.PlayEffect(gm.clipPickUp);
+            }, 1f));
+            if (!info.isAwake)
+                baby?.Wake(false);
+        }
+        gm.SaveData();
+        park.InitList();
+
+        yield return new WaitUntil(() => animator == null || animator.IsInState("End"));
+        HideEgg();
+
+        if (info.count == 1 && info.babySkill != BabySkill.None)
+        {
+            string skill = info.babySkill.ToString();
+            header.ConfirmPanel(gm.GetText("Notice/newBaby" + skill), null, "images/babyIntro" + skill, null, false);
+            if (ud.level == 4)
+            {
+                yield return new WaitUntil(() => !header.UIShowing());
+                StartSequence(header.Voice(gm.GetText("Voice/FirstBaby"), 0.3f,
+                    () => StartSequence(header.Voice(gm.GetText("Voice/AfterFirstBaby"), 2f, null, false, false)),
+                    false, false));
+                park.DropCoin(node.position);
+            }
+        }
+        GameUtils.UpdateAchievement(PartType.Egg);
+    }
+
+    void SetColliders(bool on)
+    {
+        var colliders = new List<BoxCollider2D>();
+        node.GetComponentsInChildren(colliders);
+        foreach (BoxCollider2D c in colliders)
+            c.enabled = on;
+    }
+
+    void HideEgg()
+    {
+        if (node.GetComponent<SpriteRenderer>() is SpriteRenderer own)
+            own.enabled = false;
+        node.Find("img")?.SetActive(false);
+        node.Find("shadow")?.SetActive(false);
+    }
+
+    static bool HasRoom(IEnumerable<BabyInfo> babies) => babies.Any(b => b.count < MaxBabies);
+}
