@@ -447,11 +447,12 @@ sealed class SimPlayer
             Tap(pointed);
             return;
         }
-        Egg? egg = Scene.Current?.FindComponent<Egg>();
-        if (egg is not null && egg.node.activeInHierarchy && park.gm.ud.gems >= Manager.hatchPrice && eggsTried.Add(egg.node))
+        Egg? egg = WaitingEgg();
+        if (egg is not null && park.gm.ud.gems >= Manager.hatchPrice && eggsTried.Add(egg.node))
         {
             Wait(0.5f);
-            TapWorldAt(egg.node);
+            // Its tap area sits above the nest it stands on.
+            Tap(egg.node);
             return;
         }
         if (header.shieldT.activeSelf)
@@ -461,6 +462,19 @@ sealed class SimPlayer
         }
         Wait(0.5f);
         TapIfThere(Scene.Current?.Find("Canvas/Back"));
+    }
+
+    readonly List<Egg> eggs = [];
+
+    /// <summary>An egg on the meadow not tapped yet in this visit (the template stays hidden).</summary>
+    Egg? WaitingEgg()
+    {
+        eggs.Clear();
+        if (Scene.Current is Scene scene)
+            foreach (Node root in scene.Roots) root.GetComponentsInChildren(eggs);
+        foreach (Egg e in eggs)
+            if (e.node.activeInHierarchy && !eggsTried.Contains(e.node)) return e;
+        return null;
     }
 
     void WatchEnergy(UserData ud)

@@ -8,6 +8,31 @@ public partial class Egg
 {
     public const string AllFullKey = "Notice/AllBabiesFull";
 
+    /// <summary>Paid for and cracking, the species not chosen yet.</summary>
+    bool cracking;
+
+    /// <summary>
+    /// Leaving the park (or quitting) during the crack would lose a paid egg: the baby it holds is counted and saved
+    /// now, and the player meets it at the next visit.
+    /// </summary>
+    protected override void OnDestroy()
+    {
+        if (!cracking) return;
+        cracking = false;
+        BabyInfo? info = ChooseSpecies(gm.ud.babies, gm.babyInfoDictSkill);
+        if (info == null)
+        {
+            gm.ud.eggs += 1;
+            gm.ud.gems += Manager.hatchPrice;
+        }
+        else
+        {
+            info.count += 1;
+            if (info.count == 1) info.lastFeedTime = 0;
+        }
+        gm.SaveData();
+    }
+
     public IEnumerator Hatch()
     {
         UserData ud = gm.ud;
@@ -35,7 +60,9 @@ public partial class Egg
         node.Find("tipBox")?.SetActive(false);
         animator?.Play("EggCrack", -1, 0);
         header.PlayEffect(clipHatch);
+        cracking = true;
         yield return new WaitForSeconds(CrackWait);
+        cracking = false;
 
         BabyInfo? info = ChooseSpecies(ud.babies, gm.babyInfoDictSkill);
         if (info == null)

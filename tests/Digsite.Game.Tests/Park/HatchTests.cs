@@ -33,6 +33,28 @@ public class HatchTests
     }
 
     [Fact]
+    public void Leaving_the_park_while_the_shell_cracks_keeps_the_baby_that_was_paid_for()
+    {
+        using var game = new ParkGame(ud =>
+        {
+            ud.eggs = 1;
+            ud.gems = 20;
+            ud.level = 7;
+        });
+        game.PressWorld(FirstEgg());
+        game.Advance(0.5f);
+        Assert.Equal(0, game.Species("Ember").count);
+
+        SceneManager.LoadScene("Park");
+        game.Advance(0.1f);
+
+        UserData saved = game.Gm.Load();
+        Assert.Equal(0, saved.eggs);
+        Assert.Equal(12, saved.gems);
+        Assert.Equal(1, saved.babies.Find(b => b.name == "Ember")!.count);
+    }
+
+    [Fact]
     public void First_hatch_gives_the_fire_baby_and_the_second_the_ice_baby()
     {
         using var game = new ParkGame(ud =>
