@@ -8,8 +8,10 @@ namespace Digsite.Game;
 /// </summary>
 public partial class Manager : Behaviour
 {
+    static Manager? instance;
+
     /// <summary>The living manager; null until the first one is created.</summary>
-    public static Manager? Instance { get; private set; }
+    public static Manager? Instance => instance;
 
     // Tuning constants. Class-wide and never changed by the game once set.
     public static int babyCoinStandard = 10;
@@ -60,14 +62,8 @@ public partial class Manager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            if (Instance != this)
-                node.Destroy();
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        node.DontDestroyOnLoad();
-        Instance = this;
 
         string dataDir = Platform.PersistentDataPath;
         idataPath = Path.Combine(dataDir, SaveFile.FileName);
@@ -104,8 +100,8 @@ public partial class Manager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (instance == this)
+            instance = null;
     }
 
     /// <summary>Appends every catalogue species the record lacks (by name); the record's own entries stay as saved.</summary>
@@ -156,7 +152,7 @@ public partial class Manager : Behaviour
     /// <summary>Forgets the living manager and the values it set, so that a test can boot the game afresh.</summary>
     internal static void ResetForTests()
     {
-        Instance = null;
+        instance = null;
         totalParts = 1;
         idataPath = "";
         babySleeps = NewBabySleeps();

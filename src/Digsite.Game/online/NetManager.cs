@@ -9,7 +9,9 @@ namespace Digsite.Game;
 /// </summary>
 public partial class NetManager : Behaviour
 {
-    public static NetManager? Instance { get; private set; }
+    static NetManager? instance;
+
+    public static NetManager? Instance => instance;
 
     static readonly OnlineSettings defaults = new();
 
@@ -33,14 +35,8 @@ public partial class NetManager : Behaviour
 
     protected override void Awake()
     {
-        if (Instance is not null)
-        {
-            if (Instance != this)
-                node.Destroy();
+        if (!SingleInstance.Claim(ref instance, this))
             return;
-        }
-        node.DontDestroyOnLoad();
-        Instance = this;
         mainThreadId = Environment.CurrentManagedThreadId;
         gm = Manager.Instance;
 
@@ -66,8 +62,8 @@ public partial class NetManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (Instance == this)
-            Instance = null;
+        if (instance == this)
+            instance = null;
     }
 
     /// <summary>Runs an answer of a client on the main thread: now when it came on it, else next frame.</summary>
@@ -95,7 +91,7 @@ public partial class NetManager : Behaviour
     /// <summary>Forgets the living object and the configuration it set, so that a test can start afresh.</summary>
     internal static void ResetForTests()
     {
-        Instance = null;
+        instance = null;
         clientFactory = LocalClients.Create;
         Configure(defaults, withAchievements: false);
     }
