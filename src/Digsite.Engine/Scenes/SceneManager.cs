@@ -11,6 +11,9 @@ public static class SceneManager
 
     public static void Register(string sceneName, Action<Scene> builder) => builders[sceneName] = builder;
 
+    /// <summary>Forgets a scene (tests register stand-ins that must not outlive them).</summary>
+    public static bool Unregister(string sceneName) => builders.Remove(sceneName);
+
     public static bool IsRegistered(string sceneName) => builders.ContainsKey(sceneName);
 
     public static IEnumerable<string> RegisteredNames => builders.Keys;

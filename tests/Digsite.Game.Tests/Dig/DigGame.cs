@@ -104,24 +104,7 @@ sealed class DigGame : IDisposable
     public static string LabelText(Node? n) => n?.GetComponentInChildren<Label>()?.text ?? "";
 
     /// <summary>The record as it is on disk now.</summary>
-    public UserData Saved()
-    {
-        SaveFile.TryRead(Manager.idataPath, Gm.iAes!, out UserData? record, out string? fault);
-        return record ?? throw new InvalidOperationException("no readable save: " + fault);
-    }
+    public UserData Saved() => GameFolder.Saved(Gm);
 
-    public void Dispose()
-    {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => GameFolder.TearDown(data);
 }

@@ -56,24 +56,7 @@ sealed class MuseumGame : IDisposable
 
     public static string LabelText(Node? n) => n?.GetComponentInChildren<Label>()?.text ?? "";
 
-    public UserData Saved()
-    {
-        SaveFile.TryRead(Manager.idataPath, Gm.iAes!, out UserData? record, out string? fault);
-        return record ?? throw new InvalidOperationException("no readable save: " + fault);
-    }
+    public UserData Saved() => GameFolder.Saved(Gm);
 
-    public void Dispose()
-    {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => GameFolder.TearDown(data);
 }

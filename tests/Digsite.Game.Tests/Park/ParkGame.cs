@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Digsite.Engine;
 using Digsite.Game.Tests.Core;
 
@@ -66,22 +65,12 @@ sealed class ParkGame : IDisposable
         Host.Frame();
     }
 
-    /// <summary>
-    /// A scene registered for these tests must not outlive them while the game's own list lacks it: a later test
-    /// would find it. The engine has no way to unregister a scene, so its table is reached directly.
-    /// </summary>
-    static void Forget(string sceneName)
-    {
-        var field = typeof(SceneManager).GetField("builders", BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new InvalidOperationException("SceneManager keeps its scenes elsewhere now");
-        ((Dictionary<string, Action<Scene>>)field.GetValue(null)!).Remove(sceneName);
-    }
 
     public void Dispose()
     {
         clockUndo.Dispose();
         if (registeredHere)
-            Forget(ParkScene.Name);
+            SceneManager.Unregister(ParkScene.Name);
         Platform.SetPersistentDataPath(null);
         Platform.SetLanguageOverride(null);
         try

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using System.Text;
 using Digsite.Engine;
 using Digsite.Game.Tests.Core;
@@ -87,16 +86,12 @@ sealed class UiGame : IDisposable
 
     /// <summary>
     /// The stand-ins for "Play", "Museum" and "Park" must not outlive this test: a later test would find a scene
-    /// that the build lacks, or the wrong one. The engine has no way to unregister a scene, so the table is reached
-    /// directly; then the real scenes are registered again.
+    /// that the build lacks, or the wrong one. They are dropped and the real scenes registered again.
     /// </summary>
     static void ForgetStandIns()
     {
-        var field = typeof(SceneManager).GetField("builders", BindingFlags.NonPublic | BindingFlags.Static)
-                    ?? throw new InvalidOperationException("SceneManager keeps its scenes elsewhere now");
-        var builders = (Dictionary<string, Action<Scene>>)field.GetValue(null)!;
         foreach (string name in SceneNames)
-            builders.Remove(name);
+            SceneManager.Unregister(name);
         GameScenes.RegisterAll();
     }
 
