@@ -1,11 +1,25 @@
 using Digsite.Engine;
 using Digsite.Engine.Raylib;
+using Digsite.Game;
 
 namespace Digsite;
 
 public static class Program
 {
     public static int Main(string[] args)
+    {
+        AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Report(e.ExceptionObject as Exception);
+        try
+        {
+            return Start(args);
+        }
+        catch (Exception e)
+        {
+            return CrashReport.Report(e);
+        }
+    }
+
+    static int Start(string[] args)
     {
         Options o;
         try
@@ -38,6 +52,7 @@ public static class Program
         }
         catch (Exception e) when (Commands.IsStartupFault(e))
         {
+            GameLog.Error(e.Message);
             Console.Error.WriteLine($"digsite: {e.Message}");
             return 2;
         }
@@ -45,6 +60,7 @@ public static class Program
 
     static int RunGame(Options o)
     {
+        GameLog.Open(Platform.PersistentDataPath);
         Scenes.RegisterAll();
         string scene = o.scene ?? Scenes.DefaultScene;
         if (!SceneManager.IsRegistered(scene))

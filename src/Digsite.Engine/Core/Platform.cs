@@ -38,8 +38,19 @@ public static class Platform
         return string.IsNullOrEmpty(xdg) ? Path.Combine(home, ".local", "share", "digsite") : Path.Combine(xdg, "digsite");
     }
 
-    public static string Version =>
-        Assembly.GetEntryAssembly()?.GetName().Version?.ToString(3) ?? "1.0.0";
+    /// <summary>
+    /// The release version, set once for every project of the build; read from this assembly so that tests and
+    /// tools see the game's version, not their host's. Source-control suffixes ("+abc123") are cut.
+    /// </summary>
+    public static string Version { get; } = ReadVersion();
+
+    static string ReadVersion()
+    {
+        string? v = typeof(Platform).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
+        if (string.IsNullOrEmpty(v)) return typeof(Platform).Assembly.GetName().Version?.ToString(3) ?? "0.0.0";
+        int plus = v.IndexOf('+');
+        return plus >= 0 ? v[..plus] : v;
+    }
 
     /// <summary>Overrides the desktop's language (the --lang option, tests).</summary>
     public static void SetLanguageOverride(string? culture) => languageOverride = culture;
