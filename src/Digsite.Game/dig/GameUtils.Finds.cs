@@ -15,9 +15,7 @@ public partial class GameUtils
         PartInfo info = part.partInfo;
         if (part.broken >= info.tilesX * info.tilesY)
             return true;
-        if (info.partType != PartType.Fossil)
-            return false;
-        if (info.tilesY <= 1 || info.tilesX * info.tilesY <= 3 || part.statesMap is null)
+        if (NeedsWholeRectangle(info) || part.statesMap is null)
             return false;
         foreach (State s in part.statesMap)
         {
@@ -26,6 +24,13 @@ public partial class GameUtils
         }
         return true;
     }
+
+    /// <summary>
+    /// Coins, gems, eggs, and fossil parts one row high or of three tiles or fewer are free only once every tile of
+    /// their rectangle is broken, bone or not.
+    /// </summary>
+    public static bool NeedsWholeRectangle(PartInfo info)
+        => info.partType != PartType.Fossil || info.tilesY <= 1 || info.tilesX * info.tilesY <= 3;
 
     /// <summary>The player's progress on a fossil; none before its first part is found.</summary>
     public FossilCollect? RecordOf(FossilInfo fossil) => gm.ud.fossilCollects.Find(fc => fc.key == fossil.key);

@@ -6,7 +6,7 @@ namespace Digsite.Game;
 public static partial class MapUtils
 {
     /// <summary>
-    /// Lays five to eight stones on tiles without bone, coin, gem or egg, marks them in <paramref name="stoneMap"/>
+    /// Lays five to eight stones on tiles no prize needs broken, marks them in <paramref name="stoneMap"/>
     /// (1 free, 0 stone), then takes back the last stone of every wall. Returns the stones left.
     /// </summary>
     public static int PutStones(List<State> stateList, int[,] stoneMap, State[,] states)
@@ -17,8 +17,9 @@ public static partial class MapUtils
                 stoneMap[row, col] = 1;
         }
 
-        // Cells of a fossil's rectangle outside its mask may take a stone; every other prize cell may not.
-        var candidates = stateList.Where(s => s.part is null || !s.relevant).ToList();
+        // A stone goes only where no prize needs the cell broken before it can be picked: cells outside the mask of a
+        // fossil part that is free once its bone is, and earth.
+        var candidates = stateList.Where(s => s.part is null || (!s.relevant && !GameUtils.NeedsWholeRectangle(s.part.partInfo))).ToList();
         // The first level keeps the tile left of its part free.
         if (Manager.Instance?.ud.level == 1)
             candidates.RemoveAll(s => s.r == 2 && s.c == 2);

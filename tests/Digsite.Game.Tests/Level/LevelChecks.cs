@@ -28,6 +28,32 @@ static class LevelChecks
             Assert.Equal(1, s.level);
             Assert.Contains(s.tileType, group.Select(n => "stone" + n));
         });
+
+        // Last, as it digs the level out.
+        CheckWinnable(states, prizes.Where(p => targets.Contains(p.partInfo)).ToList());
+    }
+
+    /// <summary>With every tile but the stones broken, each target can be picked: stones alone never lock one in.</summary>
+    static void CheckWinnable(State[,] states, List<Part> targets)
+    {
+        foreach (State s in states)
+        {
+            if (!s.stone)
+                s.level = s.layers + 1;
+        }
+        foreach (Part p in targets)
+        {
+            p.broken = 0;
+            for (int r = p.y; r < p.y + p.partInfo.tilesY; r++)
+            {
+                for (int c = p.x; c < p.x + p.partInfo.tilesX; c++)
+                {
+                    if (states[r, c].isBroken)
+                        p.broken++;
+                }
+            }
+            Assert.True(GameUtils.CanPick(p), $"{p} cannot be picked with every tile but the stones broken");
+        }
     }
 
     // Every prize lies inside the grid, and no two share a cell.

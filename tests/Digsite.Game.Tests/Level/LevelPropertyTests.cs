@@ -61,6 +61,44 @@ public class LevelPropertyTests
         cases.Sample(c => BuildAndCheck(world, c), iter: 2_000, threads: 1);
     }
 
+    /// <summary>
+    /// A record where every fossil is complete but for one part, so that part is the level's target, buried wherever
+    /// the seed puts it.
+    /// </summary>
+    static void LeaveOnlyPartOpen(LevelWorld world, PartInfo open, int level)
+    {
+        UserData ud = world.Ud;
+        ud.level = level;
+        ud.energyLevel = level - 1;
+        ud.eggs = 0;
+        // Every species is full, so no egg is buried.
+        foreach (BabyInfo baby in ud.babies)
+            baby.count = 3;
+        ud.fossilCollects.Clear();
+        ud.fossilCollected = 0;
+        foreach (FossilInfo fossil in world.Gm.fossilInfos)
+        {
+            int[] found = [.. fossil.parts.Where(p => p != open).Select(p => p.index)];
+            ud.fossilCollects.Add(new FossilCollect(fossil.key, fossil.parts.Count, 1, false, found));
+            ud.fossilCollected += found.Length;
+        }
+    }
+
+    [Fact]
+    public void Every_part_of_the_game_s_own_catalogue_can_be_won_wherever_it_is_buried()
+    {
+        using var world = new LevelWorld(realAssets: true);
+        List<PartInfo> parts = [.. world.Gm.fossilInfos.SelectMany(f => f.parts)];
+        Gen<(int seed, int level, int part)> gen = Gen.Select(Gen.Int, Gen.Int[4, 300], Gen.Int[0, parts.Count - 1]);
+        gen.Where(g => g.level != 10).Sample(g =>
+        {
+            LeaveOnlyPartOpen(world, parts[g.part], g.level);
+            LevelBuild build = world.Build(g.seed);
+            Assert.Same(parts[g.part], Assert.Single(build.Targets));
+            LevelChecks.Check(world, build);
+        }, iter: 5_000, threads: 1);
+    }
+
     [Fact]
     public void The_wall_check_itself_sees_a_wall_that_it_is_shown()
     {

@@ -85,8 +85,11 @@ public class StoneTests
         Assert.Equal(most, counts.Max());
     }
 
-    [Fact]
-    public void Stones_go_on_earth_and_on_fossil_cells_without_bone_only()
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void Stones_go_on_earth_and_on_fossil_cells_a_pick_does_not_need_only(int seed)
     {
         using var world = new LevelWorld();
         world.Ud.level = 7;
@@ -95,10 +98,15 @@ public class StoneTests
             s.part = new Part(coin, s.c, s.r);
         Cover(states, new PartInfo { partType = PartType.Egg, tilesX = 2, tilesY = 2 }, 0, 0);
         Cover(states, new PartInfo { partType = PartType.Gem }, 4, 4);
+        // Two rows and six tiles: free once its bone is, so its other cells may take stones.
         Cover(states, TestCatalogue.Part(1, 3, 2, "#.#.#."), 2, 5);
+        // A strip, and a small part two rows high: picked only with the whole rectangle broken, so no stone on them.
+        Cover(states, TestCatalogue.Part(2, 3, 1, "#.#"), 3, 0);
+        Cover(states, TestCatalogue.Part(3, 1, 3, ".#."), 5, 1);
+        Cover(states, TestCatalogue.Part(4, 1, 2, "#."), 2, 2);
         states[7, 0].part = null;
         states[7, 5].part = null;
-        GameRandom.Seed(11);
+        GameRandom.Seed(seed);
 
         int stones = MapUtils.PutStones(Grids.List(states), new int[8, 6], states);
 
