@@ -80,7 +80,20 @@ public sealed class Animator : Behaviour
     protected override void Update()
     {
         if (current == null) return;
-        Advance(Time.deltaTime * speed * current.speed);
+        Advance(Time.deltaTime * StateSpeed);
+    }
+
+    /// <summary>How fast the current state runs now: the animator's speed, the state's, and its speed parameter.</summary>
+    public float StateSpeed
+    {
+        get
+        {
+            if (current == null) return 0;
+            float s = speed * current.speed;
+            // A speed parameter never set leaves the state at its own pace.
+            if (current.speedParameter == null || !floats.TryGetValue(current.speedParameter, out float k)) return s;
+            return s * k;
+        }
     }
 
     /// <summary>Moves the animation on by a time step (the frame loop calls it through Update).</summary>

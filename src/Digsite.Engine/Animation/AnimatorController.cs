@@ -6,10 +6,19 @@ public sealed class AnimatorState
     public readonly string name;
     public readonly AnimationClip clip;
     public float speed = 1f;
+    /// <summary>A float parameter that multiplies <see cref="speed"/> while this state plays (none: 1).</summary>
+    public string? speedParameter;
     /// <summary>Transitions tried in order every frame; the first whose condition holds wins.</summary>
     public readonly List<AnimatorTransition> transitions = new();
 
     public AnimatorState(string name, AnimationClip clip) { this.name = name; this.clip = clip; }
+
+    /// <summary>Plays this state at <see cref="speed"/> times the animator's float parameter of that name.</summary>
+    public AnimatorState SpeedFrom(string parameter)
+    {
+        speedParameter = parameter;
+        return this;
+    }
 
     /// <summary>Goes to <paramref name="target"/> once this state's clip has played to its end (and the condition holds).</summary>
     public AnimatorState ThenTo(string target, Func<Animator, bool>? condition = null)

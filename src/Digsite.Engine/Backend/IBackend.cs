@@ -18,7 +18,10 @@ public interface IBackend
 public interface IGraphics
 {
     void BeginFrame(Color clear);
-    /// <summary>A texture region; <paramref name="pivot"/> (0..1 of the size) sits at <paramref name="position"/>.</summary>
+    /// <summary>
+    /// A texture region in a rectangle whose <paramref name="pivot"/> (0..1 of the size, from the bottom left) sits at
+    /// <paramref name="position"/>; the rectangle turns about that point, and the flips mirror the picture inside it.
+    /// </summary>
     void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint);
     void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint);
     void DrawRect(Rect dest, Color color);

@@ -141,6 +141,15 @@ public sealed class Renderer
         return id;
     }
 
+    /// <summary>
+    /// The backend flips a picture inside its rectangle, but a mirror flips it about the node's origin, which is the
+    /// pivot: the mirrored rectangle has the pivot at the other end of the flipped axis. A mirror reaches here as a
+    /// half turn plus a flip of y, so without this an off-centre pivot would shift the picture by (1 − 2 × pivot.y)
+    /// of its height.
+    /// </summary>
+    static Vector2 MirroredPivot(Vector2 pivot, bool flipX, bool flipY) =>
+        new(flipX ? 1 - pivot.X : pivot.X, flipY ? 1 - pivot.Y : pivot.Y);
+
     static void Decompose(Matrix3x2 m, out Vector2 pos, out Vector2 scale, out float rotation)
     {
         pos = m.Translation;
@@ -167,7 +176,16 @@ public sealed class Renderer
                 g.DrawNineSlice(sp.texture, sp.rect, sp.border, 1f, new Rect(pos.X - sp.pivot.X * size.X, pos.Y - sp.pivot.Y * size.Y, size.X, size.Y), sr.color);
                 return;
             }
-            g.DrawSprite(sp.texture, sp.rect, pos, size, sp.pivot, rot, fx, fy, sr.color);
+            SpriteMask? mask = sr.mask;
+            if (mask != null)
+            {
+                if (!mask.isActiveAndEnabled) return;
+                Rect clip = mask.CanvasRect();
+                if (clip.width <= 0 || clip.height <= 0) return;
+                g.PushClip(clip);
+            }
+            g.DrawSprite(sp.texture, sp.rect, pos, size, MirroredPivot(sp.pivot, fx, fy), rot, fx, fy, sr.color);
+            if (mask != null) g.PopClip();
         }
         else if (it.item is WorldText wt)
         {
@@ -273,7 +291,7 @@ public sealed class Renderer
             g.DrawSprite(sp.texture, src, left, new Vector2(size.X * f, size.Y), new Vector2(0, 0.5f), rot, false, false, img.color);
             return;
         }
-        g.DrawSprite(sp.texture, sp.rect, pos, size, pv, rot, scale.X < 0, scale.Y < 0, img.color);
+        g.DrawSprite(sp.texture, sp.rect, pos, size, MirroredPivot(pv, scale.X < 0, scale.Y < 0), rot, scale.X < 0, scale.Y < 0, img.color);
     }
 
     void DrawLabel(Label lb, Matrix3x2 m, Rect r, Vector2 scale)

@@ -12,6 +12,8 @@ public sealed class SpriteRenderer : Component
     public Vector2 size;
     public bool flipX;
     public bool flipY;
+    /// <summary>When set, only the part of the picture inside this mask's rectangle is drawn.</summary>
+    public SpriteMask? mask;
 
     /// <summary>Is a picture drawn right now (has a sprite, enabled, on an active node)?</summary>
     public bool isVisible => sprite != null && isActiveAndEnabled;

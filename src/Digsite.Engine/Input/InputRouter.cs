@@ -200,7 +200,7 @@ public sealed class InputRouter
         groupsSeen.Clear();
         foreach (Collider2D c in colliders)
         {
-            if (!c.enabled || !c.node.activeInHierarchy || !c.OverlapPoint(world)) continue;
+            if (!c.enabled || !c.tapTarget || !c.node.activeInHierarchy || !c.OverlapPoint(world)) continue;
             SortKey(c.node, out int primary, out SortingGroup? group, out int secondary);
             // The renderer stacks groups of equal order in tree order, above ungrouped pictures of that order.
             int groupRank = 0;

@@ -23,6 +23,8 @@ public static class Layers2D
 public abstract class Collider2D : Component
 {
     public Vector2 offset;
+    /// <summary>Taps may land on it; a shape kept only for overlap queries (a lava outline) lets them through.</summary>
+    public bool tapTarget = true;
 
     /// <summary>Does the world point lie inside this shape?</summary>
     public bool OverlapPoint(Vector2 world)
@@ -86,7 +88,12 @@ public static class Physics2D
     public static Collider2D? OverlapPoint(Vector2 world, int layerMask = Layers2D.All)
     {
         Collider2D? hit = null;
-        Collect(world, layerMask, c => { hit ??= c; });
+        Gather();
+        foreach (Collider2D c in scratch)
+        {
+            if (Holds(c, world, layerMask)) { hit = c; break; }
+        }
+        scratch.Clear();
         return hit;
     }
 
@@ -94,22 +101,23 @@ public static class Physics2D
     public static List<Collider2D> OverlapPointAll(Vector2 world, int layerMask = Layers2D.All)
     {
         var all = new List<Collider2D>();
-        Collect(world, layerMask, all.Add);
+        Gather();
+        foreach (Collider2D c in scratch)
+        {
+            if (Holds(c, world, layerMask)) all.Add(c);
+        }
+        scratch.Clear();
         return all;
     }
 
-    static void Collect(Vector2 world, int layerMask, Action<Collider2D> found)
+    static void Gather()
     {
+        scratch.Clear();
         Scene? scene = Scene.Current;
         if (scene == null) return;
-        scratch.Clear();
         foreach (Node r in scene.Roots) r.GetComponentsInChildren(scratch);
-        foreach (Collider2D c in scratch)
-        {
-            if (!c.enabled || !c.node.activeInHierarchy) continue;
-            if ((layerMask & (1 << c.node.layer)) == 0) continue;
-            if (c.OverlapPoint(world)) found(c);
-        }
-        scratch.Clear();
     }
+
+    static bool Holds(Collider2D c, Vector2 world, int layerMask) =>
+        c.enabled && c.node.activeInHierarchy && (layerMask & (1 << c.node.layer)) != 0 && c.OverlapPoint(world);
 }

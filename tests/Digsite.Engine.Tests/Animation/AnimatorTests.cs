@@ -137,19 +137,25 @@ public class AnimatorTests
         Assert.True(anim.IsInState("Run"));
     }
 
-    // Animator speed, state speed, and the seconds the 1 s clip then takes to end.
+    // Animator speed, state speed, the state's speed parameter (NaN: never set), and the seconds the 1 s clip then
+    // takes to end.
     [Theory]
-    [InlineData(1f, 1f, 1f)]
-    [InlineData(2f, 1f, 0.5f)]
-    [InlineData(1f, 0.5f, 2f)]
-    [InlineData(2f, 2f, 0.25f)]
-    public void Speeds_scale_the_time_a_clip_takes(float animatorSpeed, float stateSpeed, float seconds)
+    [InlineData(1f, 1f, float.NaN, 1f)]
+    [InlineData(2f, 1f, float.NaN, 0.5f)]
+    [InlineData(1f, 0.5f, float.NaN, 2f)]
+    [InlineData(2f, 2f, float.NaN, 0.25f)]
+    [InlineData(1f, 1f, 0.5f, 2f)]
+    [InlineData(1f, 1f, 0.25f, 4f)]
+    [InlineData(2f, 0.5f, 4f, 0.25f)]
+    public void Speeds_scale_the_time_a_clip_takes(float animatorSpeed, float stateSpeed, float parameter, float seconds)
     {
         var controller = new AnimatorController();
-        controller.AddState("Main", new AnimationClip("Main") { length = 1f }).ThenTo("End").speed = stateSpeed;
+        AnimatorState main = controller.AddState("Main", new AnimationClip("Main") { length = 1f }).ThenTo("End").SpeedFrom("speedMul");
+        main.speed = stateSpeed;
         controller.AddState("End", new AnimationClip("End"));
         using var game = Actor.Boot(controller, out Animator anim, out _);
         anim.speed = animatorSpeed;
+        if (!float.IsNaN(parameter)) anim.SetFloat("speedMul", parameter);
         anim.Play("Main");
         int frames = (int)(seconds / 0.125f);
 
@@ -157,6 +163,25 @@ public class AnimatorTests
         Assert.True(anim.IsInState("Main"));
         game.FrameOf(0.125f);
         Assert.True(anim.IsInState("End"));
+    }
+
+    [Fact]
+    public void A_speed_parameter_changed_during_a_state_changes_its_pace_from_then_on()
+    {
+        var controller = new AnimatorController();
+        controller.AddState("Fly", new AnimationClip("Fly").Curve("", AnimProperty.PositionX, AnimationCurve.Linear(0, 0, 1, 10))).SpeedFrom("speedMul");
+        using var game = Actor.Boot(controller, out Animator anim, out _);
+        anim.Play("Fly");
+        var xs = new List<float>();
+
+        foreach (float k in new[] { 1f, 2f, 0f, 0.5f })
+        {
+            anim.SetFloat("speedMul", k);
+            game.FrameOf(0.25f);
+            xs.Add(MathF.Round(anim.node.localPosition.X, 3));
+        }
+
+        Assert.Equal([2.5f, 7.5f, 7.5f, 8.75f], xs);
     }
 
     [Fact]

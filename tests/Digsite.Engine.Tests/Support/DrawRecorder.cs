@@ -1,9 +1,19 @@
 namespace Digsite.Engine.Tests.Support;
 
-/// <summary>Graphics that draw nothing and remember which textures were drawn, in order.</summary>
+/// <summary>Graphics that draw nothing and remember which textures were drawn, in order, and how.</summary>
 sealed class DrawRecorder : IGraphics
 {
     public readonly List<string> sprites = new();
+    public readonly List<SpriteCall> calls = new();
+    readonly Stack<Rect> clips = new();
+
+    /// <summary>Draws the scene once into a new recorder.</summary>
+    public static DrawRecorder Record(Scene scene)
+    {
+        var g = new DrawRecorder();
+        new Renderer(g).Draw(scene);
+        return g;
+    }
 
     public static List<string> Draw(Scene scene)
     {
@@ -12,14 +22,40 @@ sealed class DrawRecorder : IGraphics
         return g.sprites;
     }
 
-    public void BeginFrame(Color clear) => sprites.Clear();
-    public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) => sprites.Add(texture.path);
+    public void BeginFrame(Color clear)
+    {
+        sprites.Clear();
+        calls.Clear();
+    }
+
+    public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint)
+    {
+        sprites.Add(texture.path);
+        calls.Add(new SpriteCall(texture.path, position, size, pivot, rotationDegrees, flipX, flipY, clips.Count > 0 ? clips.Peek() : null));
+    }
+
     public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint) => sprites.Add(texture.path);
     public void DrawRect(Rect dest, Color color) { }
     public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-    public void PushClip(Rect rect) { }
-    public void PopClip() { }
+    public void PushClip(Rect rect) => clips.Push(rect);
+    public void PopClip() => clips.Pop();
     public void EndFrame() { }
     public void RequireGlyphs(string text) { }
+}
+
+/// <summary>One sprite as the renderer asked for it, with the clip in force.</summary>
+readonly record struct SpriteCall(string path, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Rect? clip)
+{
+    /// <summary>
+    /// Where the texture's corner (u, v) (0 or 1, from the bottom left) lands on the canvas, by the backend's
+    /// contract: the rectangle's pivot at the position, the picture flipped inside the rectangle, the rectangle
+    /// turned about the pivot.
+    /// </summary>
+    public Vector2 Corner(int u, int v)
+    {
+        float rx = flipX ? 1 - u : u, ry = flipY ? 1 - v : v;
+        var local = new Vector2((rx - pivot.X) * size.X, (ry - pivot.Y) * size.Y);
+        return position + Vector2.Transform(local, Matrix3x2.CreateRotation(rotation * MathF.PI / 180f));
+    }
 }
