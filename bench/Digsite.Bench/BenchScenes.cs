@@ -1,0 +1,65 @@
+using Digsite.Engine;
+using Digsite.Game;
+
+namespace Digsite.Bench;
+
+/// <summary>One measured situation: the scene to open, the record it starts from, and what happens each frame.</summary>
+sealed record BenchScene(string name, string scene, Action<UserData>? record = null, Action? prepare = null, Action<int>? everyFrame = null);
+
+/// <summary>The situations the frame harness draws, each set up as a player would find it.</summary>
+static class BenchScenes
+{
+    public static readonly BenchScene[] All =
+    [
+        new("Play fresh", "Play"),
+        new("Play mid-game", "Play", MidGame, DigSome),
+        new("Play, upgrade panel", "Play", MidGame, OpenUpgradePanel),
+        new("Museum static", "Museum", MidGame),
+        new("Museum scrolling", "Museum", MidGame, null, ScrollBook),
+        new("Park, nine species", "Park", MidGame),
+    ];
+
+    /// <summary>Half the book found, every species hatched, energy to spare.</summary>
+    public static void MidGame(UserData ud)
+    {
+        Manager gm = Manager.Instance!;
+        ud.level = 12;
+        ud.energy = 99;
+        ud.coins = 50_000;
+        ud.gems = 200;
+        ud.hammerLevel = 1;
+        ud.lastParkTime = 0;
+        ud.fossilCollects.Clear();
+        for (int i = 0; i < gm.fossilInfos.Count; i += 2)
+        {
+            FossilInfo f = gm.fossilInfos[i];
+            var parts = new List<int>();
+            for (int p = 1; p <= f.parts.Count; p++) parts.Add(p);
+            ud.fossilCollects.Add(new FossilCollect { key = f.key, partIndexes = parts, totalParts = f.parts.Count, unLocked = i % 4 == 0 });
+        }
+        foreach (BabyInfo b in ud.babies) b.count = 1;
+    }
+
+    static PlayerControl? Player => Scene.Current?.FindComponent<PlayerControl>();
+
+    /// <summary>Waits for the level, then strikes a dozen tiles across the grid.</summary>
+    static void DigSome()
+    {
+        if (Player is not PlayerControl pc || !pc.levelReady) return;
+        for (int n = 0; n < 12; n++)
+        {
+            int r = (n * 5) % PlayerControl.rows, c = (n * 3) % PlayerControl.cols;
+            if (pc.tiles.Length > 0) pc.OnPointerDown(pc.tiles[r, c]);
+        }
+    }
+
+    static void OpenUpgradePanel() => Scene.Current?.FindComponent<Header>()?.InitUpgradePanel();
+
+    static void ScrollBook(int frame)
+    {
+        if (Scene.Current?.FindComponent<ScrollView>() is not ScrollView scroll) return;
+        // Down and back up over four seconds.
+        float t = frame % 240 / 120f;
+        scroll.verticalNormalizedPosition = t <= 1 ? 1 - t : t - 1;
+    }
+}
