@@ -9,34 +9,29 @@ using RRect = Raylib_cs.Rectangle;
 namespace Digsite.Engine.Raylib;
 
 /// <summary>
-/// Draws canvas units (1080 × 2240, y up) into a render texture of the letterboxed area; the window shows it.
+/// Draws canvas units (1080 × 2240, y up) straight into the window's letterboxed area; the bars around it are filled
+/// last. The frame is read back only when a screenshot asks for it.
 /// </summary>
 public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 {
+    static readonly RColor BarColor = new(20, 14, 10, 255);
+
     readonly Dictionary<int, Texture2D> textures = new();
     readonly Stack<ERect> clips = new();
     readonly FontSet fonts = new();
-    RenderTexture2D target;
-    int targetW, targetH;
+    RRect box = new(0, 0, 2, 2);
+    bool letterboxed, frameOpen;
     float s = 0.5f;
     int nextHandle;
+    string? captureFile;
+    bool captured;
 
-    public int TargetWidth => targetW;
-    public int TargetHeight => targetH;
-    public RenderTexture2D Target => target;
-
-    /// <summary>Makes the render target match the letterboxed area, in render pixels.</summary>
-    public void EnsureTarget(int width, int height)
+    /// <summary>The letterboxed area in screen coordinates; <paramref name="windowW"/> × <paramref name="windowH"/> is the whole window.</summary>
+    public void SetViewBox(float x, float y, float w, float h, float windowW, float windowH)
     {
-        width = Math.Max(width, 2);
-        height = Math.Max(height, 2);
-        if (width == targetW && height == targetH && target.Id != 0) return;
-        if (target.Id != 0) UnloadRenderTexture(target);
-        target = LoadRenderTexture(width, height);
-        SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        targetW = width;
-        targetH = height;
-        s = height / Camera.CanvasHeight;
+        box = new RRect(x, y, MathF.Max(w, 2), MathF.Max(h, 2));
+        letterboxed = x >= 0.5f || y >= 0.5f || w + 0.5f < windowW || h + 0.5f < windowH;
+        s = box.Height / Camera.CanvasHeight;
     }
 
     public Texture? Load(string file, string resourcePath)
@@ -55,27 +50,66 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     public void BeginFrame(EColor clear)
     {
         fonts.RebuildIfNeeded();
-        BeginTextureMode(target);
+        BeginDrawing();
+        frameOpen = true;
         ClearBackground(ToColor(clear));
         // Colour blends as usual, but coverage adds up, so the finished frame stays opaque when it is shown or saved.
         Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
         BeginBlendMode(BlendMode.CustomSeparate);
         clips.Clear();
+        if (letterboxed) ScissorBox(box);
     }
 
     public void EndFrame()
     {
-        if (clips.Count > 0) EndScissorMode();
+        if (clips.Count > 0 || letterboxed) EndScissorMode();
         clips.Clear();
         EndBlendMode();
-        EndTextureMode();
+        if (letterboxed) DrawBars();
+    }
+
+    /// <summary>Fills the window outside the letterboxed area (what spilt over the edge is covered too).</summary>
+    void DrawBars()
+    {
+        float sw = GetScreenWidth(), sh = GetScreenHeight();
+        if (box.X > 0) DrawRectangleRec(new RRect(0, 0, box.X, sh), BarColor);
+        if (box.X + box.Width < sw) DrawRectangleRec(new RRect(box.X + box.Width, 0, sw - box.X - box.Width, sh), BarColor);
+        if (box.Y > 0) DrawRectangleRec(new RRect(0, 0, sw, box.Y), BarColor);
+        if (box.Y + box.Height < sh) DrawRectangleRec(new RRect(0, box.Y + box.Height, sw, sh - box.Y - box.Height), BarColor);
+    }
+
+    /// <summary>The next <see cref="Present"/> saves the frame as a PNG before showing it.</summary>
+    public void CaptureNextFrame(string file)
+    {
+        captureFile = file;
+        captured = false;
+    }
+
+    /// <summary>Did the last capture write its file?</summary>
+    public bool Captured => captured;
+
+    /// <summary>Shows the frame drawn since <see cref="BeginFrame"/> (an empty one when nothing was drawn).</summary>
+    public void Present()
+    {
+        if (!frameOpen)
+        {
+            BeginDrawing();
+            ClearBackground(BarColor);
+        }
+        if (captureFile != null)
+        {
+            captured = SaveFrame(captureFile);
+            captureFile = null;
+        }
+        EndDrawing();
+        frameOpen = false;
     }
 
     static RColor ToColor(EColor c) => new(
         (byte)Math.Clamp((int)(c.r * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.g * 255 + 0.5f), 0, 255),
         (byte)Math.Clamp((int)(c.b * 255 + 0.5f), 0, 255), (byte)Math.Clamp((int)(c.a * 255 + 0.5f), 0, 255));
 
-    Vector2 ToPixels(Vector2 canvas) => new(canvas.X * s, (Camera.CanvasHeight - canvas.Y) * s);
+    Vector2 ToPixels(Vector2 canvas) => new(box.X + canvas.X * s, box.Y + (Camera.CanvasHeight - canvas.Y) * s);
 
     public void DrawSprite(Texture texture, ERect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, EColor tint)
     {
@@ -143,19 +177,28 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
         clips.Pop();
         EndScissorMode();
         if (clips.Count > 0) Scissor(clips.Peek());
+        else if (letterboxed) ScissorBox(box);
     }
 
     void Scissor(ERect r)
     {
+        if (letterboxed) r = ERect.Intersect(r, new ERect(0, 0, Camera.CanvasWidth, Camera.CanvasHeight));
         Vector2 p = ToPixels(new Vector2(r.x, r.yMax));
         BeginScissorMode((int)p.X, (int)p.Y, (int)MathF.Ceiling(r.width * s), (int)MathF.Ceiling(r.height * s));
     }
 
-    /// <summary>Writes the last drawn frame as a PNG.</summary>
-    public bool SaveFrame(string file)
+    static void ScissorBox(RRect b) =>
+        BeginScissorMode((int)MathF.Floor(b.X), (int)MathF.Floor(b.Y), (int)MathF.Ceiling(b.Width), (int)MathF.Ceiling(b.Height));
+
+    /// <summary>Writes the frame drawn so far (the letterboxed area, in render pixels) as a PNG.</summary>
+    bool SaveFrame(string file)
     {
-        Raylib_cs.Image img = LoadImageFromTexture(target.Texture);
-        ImageFlipVertical(ref img);
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image img = LoadImageFromScreen();
+        Vector2 dpi = GetWindowScaleDPI();
+        float k = MathF.Max(1f, dpi.Y);
+        var crop = new RRect(MathF.Round(box.X * k), MathF.Round(box.Y * k), MathF.Round(box.Width * k), MathF.Round(box.Height * k));
+        if (crop.X > 0 || crop.Y > 0 || crop.Width < img.Width || crop.Height < img.Height) ImageCrop(ref img, crop);
         ImageFormat(ref img, PixelFormat.UncompressedR8G8B8);
         string full = Path.GetFullPath(file);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
@@ -169,6 +212,5 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
         foreach (Texture2D t in textures.Values) UnloadTexture(t);
         textures.Clear();
         fonts.Dispose();
-        if (target.Id != 0) UnloadRenderTexture(target);
     }
 }

@@ -26,9 +26,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     readonly RaylibAudio audio;
     readonly RaylibPlatform platform = new();
     readonly RaylibInput input;
-    RRectF box;
-
-    struct RRectF { public float x, y, w, h; }
+    float boxX, boxY, boxW = 1, boxH = 1;
 
     public IGraphics Graphics => graphics;
     public IAudioBackend Audio => audio;
@@ -40,7 +38,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     public RaylibWindow(WindowOptions options)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.Msaa4xHint | (options.uncapped ? 0 : ConfigFlags.VSyncHint));
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (options.uncapped ? 0 : ConfigFlags.VSyncHint));
         int h = options.height ?? 1120, w = options.width ?? (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
         InitWindow(w, h, options.title);
         if (options.height == null)
@@ -69,16 +67,17 @@ public sealed class RaylibWindow : IBackend, IDisposable
         float aspect = Camera.ReferenceWidth / Camera.ReferenceHeight;
         float w = sw, h = sw / aspect;
         if (h > sh) { h = sh; w = sh * aspect; }
-        box = new RRectF { x = (sw - w) / 2, y = (sh - h) / 2, w = w, h = h };
-        Vector2 dpi = GetWindowScaleDPI();
-        float k = MathF.Max(1f, dpi.Y);
-        graphics.EnsureTarget((int)MathF.Round(w * k), (int)MathF.Round(h * k));
+        boxX = (sw - w) / 2;
+        boxY = (sh - h) / 2;
+        boxW = w;
+        boxH = h;
+        graphics.SetViewBox(boxX, boxY, boxW, boxH, sw, sh);
     }
 
     public Vector2 ScreenToCanvas(Vector2 screen)
     {
-        float x = (screen.X - box.x) / box.w * Camera.CanvasWidth;
-        float y = Camera.CanvasHeight - (screen.Y - box.y) / box.h * Camera.CanvasHeight;
+        float x = (screen.X - boxX) / boxW * Camera.CanvasWidth;
+        float y = Camera.CanvasHeight - (screen.Y - boxY) / boxH * Camera.CanvasHeight;
         return new Vector2(x, y);
     }
 
@@ -92,13 +91,14 @@ public sealed class RaylibWindow : IBackend, IDisposable
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             if (IsWindowResized() || frame == 0) UpdateBox();
             float dt = fixedStep ? 1f / 60f : Math.Clamp(GetFrameTime(), 0f, 0.1f);
+            bool shoot = options.screenshot != null && (float)(Engine.Time.timeAsDouble + dt) + 1e-4f >= options.screenshotAfter;
+            if (shoot) graphics.CaptureNextFrame(options.screenshot!);
             host.Frame(dt);
-            Present();
+            graphics.Present();
             frame++;
-            if (options.screenshot != null && Engine.Time.time + 1e-4f >= options.screenshotAfter)
+            if (shoot)
             {
-                bool ok = graphics.SaveFrame(options.screenshot);
-                if (!ok) { Console.Error.WriteLine($"digsite: could not write the screenshot {options.screenshot}"); return 1; }
+                if (!graphics.Captured) { Console.Error.WriteLine($"digsite: could not write the screenshot {options.screenshot}"); return 1; }
                 return 0;
             }
             if (options.frames > 0 && frame >= options.frames) return 0;
@@ -111,16 +111,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
     {
         if (IsWindowResized()) UpdateBox();
         host.Frame(dt);
-        Present();
-    }
-
-    void Present()
-    {
-        BeginDrawing();
-        ClearBackground(new Raylib_cs.Color(20, 14, 10, 255));
-        Texture2D t = graphics.Target.Texture;
-        DrawTexturePro(t, new Rectangle(0, 0, t.Width, -t.Height), new Rectangle(box.x, box.y, box.w, box.h), Vector2.Zero, 0, Raylib_cs.Color.White);
-        EndDrawing();
+        graphics.Present();
     }
 
     public void Dispose()
