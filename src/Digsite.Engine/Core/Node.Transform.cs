@@ -38,15 +38,20 @@ public sealed partial class Node
         set => localScl = value;
     }
 
-    /// <summary>The local 2D transform: scale (with mirroring), then rotation, then translation.</summary>
+    /// <summary>
+    /// The local 2D transform: scale, the turn about the view axis, then the half turns about x or y (mirrors), then
+    /// translation. The mirror comes after the turn, so a pose keeps its meaning when its object faces the other way:
+    /// a picture tilted nose-up and turned about y is still nose-up.
+    /// </summary>
     public Matrix3x2 LocalMatrix
     {
         get
         {
             Vector3 p = localPosition;
-            float sx = localScl.X * MirrorSign(localEuler.Y);
-            float sy = localScl.Y * MirrorSign(localEuler.X);
-            return Matrix3x2.CreateScale(sx, sy) * Matrix3x2.CreateRotation(localEuler.Z * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.X, p.Y);
+            Matrix3x2 m = Matrix3x2.CreateScale(localScl.X, localScl.Y) * Matrix3x2.CreateRotation(localEuler.Z * MathF.PI / 180f);
+            float mx = MirrorSign(localEuler.Y), my = MirrorSign(localEuler.X);
+            if (mx < 0 || my < 0) m *= Matrix3x2.CreateScale(mx, my);
+            return m * Matrix3x2.CreateTranslation(p.X, p.Y);
         }
     }
 
