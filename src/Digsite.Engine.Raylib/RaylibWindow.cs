@@ -37,10 +37,13 @@ public sealed class RaylibWindow : IBackend, IDisposable
 
     public RaylibWindow(WindowOptions options)
     {
+        string? noDisplay = DisplayProbe.WhyNoDisplay();
+        if (noDisplay != null) throw new NoDisplayException(noDisplay);
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (options.uncapped ? 0 : ConfigFlags.VSyncHint));
         int h = options.height ?? 1120, w = options.width ?? (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
         InitWindow(w, h, options.title);
+        if (!IsWindowReady()) throw new NoDisplayException("the window system could not open a window");
         if (options.height == null)
         {
             int monitorH = GetMonitorHeight(GetCurrentMonitor());

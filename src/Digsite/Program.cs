@@ -6,6 +6,9 @@ namespace Digsite;
 
 public static class Program
 {
+    /// <summary>The exit status when no window can open (no display).</summary>
+    public const int NoDisplayExitCode = 69;
+
     public static int Main(string[] args)
     {
         AppDomain.CurrentDomain.UnhandledException += (_, e) => CrashReport.Report(e.ExceptionObject as Exception);
@@ -83,7 +86,19 @@ public static class Program
             screenshot = o.screenshot,
             screenshotAfter = o.after,
         };
-        using var window = new RaylibWindow(options);
+        RaylibWindow window;
+        try
+        {
+            window = new RaylibWindow(options);
+        }
+        catch (NoDisplayException e)
+        {
+            Console.Error.WriteLine($"digsite: {e.Message}.");
+            Console.Error.WriteLine("Run it on a desktop, under a virtual display (xvfb-run -a dotnet run --project src/Digsite),");
+            Console.Error.WriteLine("or play without a window: dotnet run --project src/Digsite -- sim --levels 3");
+            return NoDisplayExitCode;
+        }
+        using var windowScope = window;
         var host = new GameHost(window);
         host.Boot(scene);
         return window.Run(host, options);
