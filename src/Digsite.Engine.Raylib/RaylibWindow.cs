@@ -60,6 +60,7 @@ public sealed class RaylibWindow : IBackend, IDisposable
         graphics = new RaylibGraphics();
         audio = new RaylibAudio();
         input = new RaylibInput(this);
+        MouseButtonEvents.Install();
         UpdateBox();
     }
 

@@ -36,12 +36,22 @@ public interface IGraphics
     void RequireGlyphs(string text);
 }
 
+/// <summary>The pointer went down or came up, at a point in canvas units.</summary>
+public readonly record struct PointerChange(bool down, Vector2 pointer);
+
 /// <summary>The state of the pointer and keys at the start of a frame.</summary>
 public struct InputFrame
 {
     /// <summary>Pointer position in canvas units.</summary>
     public Vector2 pointer;
+    /// <summary>Whether the pointer is down now, after every change below.</summary>
     public bool pointerHeld;
+    /// <summary>
+    /// Every press and release since the last frame, in the order the window system delivered them: a quick tap
+    /// whose press and release both fall between two frames is here although <see cref="pointerHeld"/> never shows it.
+    /// The host gives an empty list each frame; a source that only samples leaves it empty.
+    /// </summary>
+    public List<PointerChange> changes;
     public float wheel;
     /// <summary>Backspace went down this frame.</summary>
     public bool backKeyDown;

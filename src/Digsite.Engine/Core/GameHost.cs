@@ -52,6 +52,8 @@ public sealed class GameHost
     public void Frame(float dt)
     {
         Time.Advance(dt);
+        input.changes ??= new List<PointerChange>();
+        input.changes.Clear();
         backend.Input.Poll(ref input);
         Input.Process(input);
         Scene? scene = Scene.Current;

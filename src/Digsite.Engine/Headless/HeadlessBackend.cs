@@ -32,9 +32,13 @@ public sealed class InjectedInput : IInputSource
     public bool held;
     public float wheel;
     public bool backKey;
+    /// <summary>Presses and releases delivered with the next frame, in order (as a window's events would be).</summary>
+    public readonly List<PointerChange> queued = new();
 
     public void Poll(ref InputFrame frame)
     {
+        frame.changes?.AddRange(queued);
+        queued.Clear();
         frame.pointer = pointer;
         frame.pointerHeld = held;
         frame.wheel = wheel;
@@ -127,6 +131,16 @@ public sealed class HeadlessHost
     {
         PressCanvas(canvasPoint);
         ReleaseCanvas(canvasPoint);
+    }
+
+    /// <summary>A press and its release that both arrive within one frame (a touchpad tap, a very quick click).</summary>
+    public void QuickTapCanvas(Vector2 canvasPoint)
+    {
+        Backend.InjectedInput.queued.Add(new PointerChange(true, canvasPoint));
+        Backend.InjectedInput.queued.Add(new PointerChange(false, canvasPoint));
+        Backend.InjectedInput.pointer = canvasPoint;
+        Backend.InjectedInput.held = false;
+        Frame();
     }
 
     public void TapWorld(Vector2 worldPoint) => TapCanvas(Camera.WorldToCanvas(worldPoint));

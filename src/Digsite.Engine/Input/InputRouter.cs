@@ -50,6 +50,17 @@ public sealed class InputRouter
                 h.OnScroll(ev);
             }
         }
+        List<PointerChange>? changes = f.changes;
+        if (changes != null)
+        {
+            for (int i = 0; i < changes.Count; i++)
+            {
+                PointerChange c = changes[i];
+                if (c.down && !wasHeld) { Down(c.pointer); wasHeld = true; }
+                else if (!c.down && wasHeld) { Move(c.pointer); Up(c.pointer); wasHeld = false; }
+            }
+        }
+        // The sampled state settles whatever the changes left open (and is all that a sampling source gives).
         if (f.pointerHeld && !wasHeld) Down(p);
         else if (f.pointerHeld && wasHeld) Move(p);
         else if (!f.pointerHeld && wasHeld) Up(p);

@@ -64,6 +64,47 @@ public class TapTests
         Assert.DoesNotContain("A.tap", log);
     }
 
+    // Presses and releases that the window delivered between two frames, in order; "A"/"B" are where each happened.
+    [Theory]
+    [InlineData("down A, up A", "A.down A.up A.tap")]
+    [InlineData("down A, up A, down B, up B", "A.down A.up A.tap B.down B.up B.tap")]
+    [InlineData("down A, up B", "A.down A.up")]
+    [InlineData("down A", "A.down")]
+    public void Presses_and_releases_within_one_frame_all_reach_the_game_in_order(string changes, string expected)
+    {
+        var log = new List<string>();
+        using var game = Boot(log);
+        Vector2 a = HeadlessHost.CanvasPointOf(game.Find("Canvas/A")), b = HeadlessHost.CanvasPointOf(game.Find("Canvas/B"));
+        bool held = false;
+        foreach (string change in changes.Split(", "))
+        {
+            string[] parts = change.Split(' ');
+            held = parts[0] == "down";
+            game.Headless.Backend.InjectedInput.queued.Add(new PointerChange(held, parts[1] == "A" ? a : b));
+        }
+        game.Headless.Backend.InjectedInput.held = held;
+
+        game.Headless.Frame();
+        game.Headless.Frame();
+
+        Assert.Equal(expected, string.Join(' ', log));
+    }
+
+    [Fact]
+    public void A_quick_tap_on_a_button_calls_it_once()
+    {
+        int clicks = 0;
+        Button button = new();
+        button.onClick.AddListener(() => clicks++);
+        using var game = Stage.Boot(scene => Build.Panel(Canvas.Create(scene), "Ok", 100, 100, 300, 120).AddComponent(button));
+
+        game.Headless.QuickTapCanvas(HeadlessHost.CanvasPointOf(game.Find("Canvas/Ok")));
+        game.Headless.Frames(3);
+
+        Assert.Equal(1, clicks);
+        Assert.Equal(Vector3.One, game.Find("Canvas/Ok").localScale);
+    }
+
     [Fact]
     public void A_world_collider_is_tapped_like_a_canvas_node()
     {
