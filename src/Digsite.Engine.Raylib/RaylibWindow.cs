@@ -20,7 +20,7 @@ public sealed class WindowOptions
 /// The desktop window: resizable, high-DPI aware, 60 frames a second, letterboxed at the reference aspect; F11
 /// switches full screen.
 /// </summary>
-public sealed class RaylibWindow : IBackend, IDisposable
+public sealed partial class RaylibWindow : IBackend, IDisposable
 {
     readonly RaylibGraphics graphics;
     readonly RaylibAudio audio;

@@ -14,6 +14,7 @@ public sealed class Options
     public string? screenshot;
     public float after = 1f;
     public bool help;
+    public bool version;
     public bool headless;
     /// <summary>"save", "level", "sim" or null for the game itself.</summary>
     public string? command;
@@ -40,6 +41,7 @@ public sealed class Options
           --frames N            quit after N frames
           --screenshot FILE     save a PNG of the window and quit (with --after SECONDS, default 1)
           --after SECONDS       game-clock seconds before the screenshot
+          --version             print the version and quit
           --help                this text
         """;
 
@@ -54,6 +56,7 @@ public sealed class Options
             switch (a)
             {
                 case "--help" or "-h": o.help = true; break;
+                case "--version": o.version = true; break;
                 case "--data-dir": o.dataDir = Next(); break;
                 case "--lang": o.lang = Next(); break;
                 case "--seed": o.seed = ParseInt(a, Next()); break;

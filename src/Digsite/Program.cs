@@ -24,6 +24,7 @@ public static class Program
 
     static int Start(string[] args)
     {
+        WindowsConsole.AttachToParent();
         Options o;
         try
         {
@@ -38,6 +39,11 @@ public static class Program
         if (o.help)
         {
             Console.WriteLine(Options.Usage);
+            return 0;
+        }
+        if (o.version)
+        {
+            Console.WriteLine($"Digsite {Platform.Version}");
             return 0;
         }
         Platform.SetPersistentDataPath(o.dataDir);
@@ -100,7 +106,24 @@ public static class Program
         }
         using var windowScope = window;
         var host = new GameHost(window);
-        host.Boot(scene);
-        return window.Run(host, options);
+        try
+        {
+            host.Boot(scene);
+            return window.Run(host, options);
+        }
+        catch (Exception e)
+        {
+            // A window program started from the desktop has no console: the player reads the message in the window.
+            bool fault = Commands.IsStartupFault(e);
+            int code = fault ? 2 : CrashReport.Report(e);
+            string message = fault ? $"digsite: {e.Message}" : CrashReport.Message(GameLog.FilePath);
+            if (fault)
+            {
+                GameLog.Error(e.Message);
+                Console.Error.WriteLine(message);
+            }
+            if (options.frames == 0 && options.screenshot == null) window.ShowMessage(message);
+            return code;
+        }
     }
 }
