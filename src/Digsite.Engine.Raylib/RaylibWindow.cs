@@ -55,6 +55,7 @@ public sealed partial class RaylibWindow : IBackend, IDisposable
             }
         }
         SetWindowMinSize(270, 560);
+        SetIcon();
         SetExitKey(KeyboardKey.Null);
         SetTargetFPS(options.uncapped ? 0 : 60);
         graphics = new RaylibGraphics();

@@ -6,7 +6,7 @@ namespace Digsite.Content.Tests;
 public class RegenerationTests
 {
     [Theory]
-    [InlineData("Digsite.ArtGen", new[] { "png", "json" })]
+    [InlineData("Digsite.ArtGen", new[] { "png", "json", "ico", "icns" })]
     [InlineData("Digsite.SoundGen", new[] { "wav" })]
     public void Regenerating_gives_the_committed_bytes(string tool, string[] extensions)
     {

@@ -17,5 +17,6 @@ public static class SpriteArt
         Babies.Generate(png);
         Backgrounds.Generate(png);
         Videos.Generate(png);
+        AppIcon.Generate(png);
     }
 }
