@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using System.Reflection;
 
@@ -5,7 +6,7 @@ namespace Digsite.Engine;
 
 /// <summary>
 /// Plays the states of a controller on its node: curves and sprite frames are applied every frame, timed events
-/// call behaviour operations on the node. Disabling it freezes the pose.
+/// call public behaviour operations on the node. Disabling it freezes the pose.
 /// </summary>
 public sealed class Animator : Behaviour
 {
@@ -18,8 +19,6 @@ public sealed class Animator : Behaviour
     float stateTime;
     float lastEventTime;
     Dictionary<string, Node?> bound = new();
-
-    static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
     public string? currentStateName => current?.name;
 
@@ -157,20 +156,11 @@ public sealed class Animator : Behaviour
         foreach (Component c in node.Components)
         {
             if (c is not Behaviour b || c == this) continue;
-            MethodInfo? m = Lookup(b.GetType(), e.function);
+            MethodInfo? m = EventMethods.Lookup(b, e.function);
             if (m == null) continue;
             m.Invoke(b, m.GetParameters().Length == 0 ? null : new[] { e.argument });
             return;
         }
-    }
-
-    static MethodInfo? Lookup(Type t, string function)
-    {
-        if (methods.TryGetValue((t, function), out MethodInfo? m)) return m;
-        m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
-             .FirstOrDefault(x => x.Name == function && x.GetParameters().Length <= 1);
-        methods[(t, function)] = m;
-        return m;
     }
 
     /// <summary>Applies the current pose to the bound nodes.</summary>
@@ -251,5 +241,21 @@ public sealed class Animator : Behaviour
         bools = new Dictionary<string, bool>(((Animator)original).bools);
         bound = new Dictionary<string, Node?>();
         current = null;
+    }
+
+    /// <summary>The public operations animation events name, found once per behaviour type (kept in a trimmed build).</summary>
+    static class EventMethods
+    {
+        static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+
+        public static MethodInfo? Lookup(Behaviour target, string function)
+        {
+            Type t = target.GetType();
+            if (methods.TryGetValue((t, function), out MethodInfo? m)) return m;
+            m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+                 .FirstOrDefault(x => x.Name == function && x.GetParameters().Length <= 1);
+            methods[(t, function)] = m;
+            return m;
+        }
     }
 }

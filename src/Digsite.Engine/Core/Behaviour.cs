@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 
 namespace Digsite.Engine;
 
@@ -6,6 +7,8 @@ namespace Digsite.Engine;
 /// A controller component. Awake runs when it is first on an active node, Start before its first update (objects
 /// made during a frame act from the next one), Update once per frame while active, OnDestroy when removed.
 /// </summary>
+// Animation events call public operations by name; a trimmed build must keep them on every behaviour.
+[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicMethods)]
 public abstract class Behaviour : Component
 {
     internal bool awoken;

@@ -26,7 +26,7 @@ public partial class GameUtils
         GameData? data;
         try
         {
-            data = JsonSerializer.Deserialize<GameData>(text, RecordJson.Options);
+            data = JsonSerializer.Deserialize(text, RecordJson.Shape<GameData>());
         }
         catch (JsonException e)
         {

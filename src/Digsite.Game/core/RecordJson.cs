@@ -1,6 +1,7 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Digsite.Game;
 
@@ -19,9 +20,13 @@ public static class RecordJson
         // A null where the record has no room for one is a damaged file, not an empty value.
         RespectNullableAnnotations = true,
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Skip,
+        TypeInfoResolver = RecordJsonContext.Default,
     };
 
-    public static string Write(UserData record) => JsonSerializer.Serialize(record, Options);
+    /// <summary>The compiled shape of <typeparamref name="T"/> under <see cref="Options"/>.</summary>
+    public static JsonTypeInfo<T> Shape<T>() => (JsonTypeInfo<T>)Options.GetTypeInfo(typeof(T));
+
+    public static string Write(UserData record) => JsonSerializer.Serialize(record, Shape<UserData>());
 
     /// <summary>Reads a record; null when the text holds JSON null. Throws <see cref="JsonException"/> otherwise.</summary>
     public static UserData? ReadUserData(ReadOnlySpan<byte> utf8)
@@ -29,7 +34,7 @@ public static class RecordJson
         // Tolerate a byte-order mark from files made by other tools.
         if (utf8.StartsWith("\uFEFF"u8))
             utf8 = utf8[3..];
-        UserData? record = JsonSerializer.Deserialize<UserData>(utf8, Options);
+        UserData? record = JsonSerializer.Deserialize(utf8, Shape<UserData>());
         if (record is not null)
             CheckLists(record);
         return record;

@@ -8,11 +8,11 @@ sealed class Listener : Behaviour
 
     float StateTime => node.GetRequired<Animator>().stateSeconds;
 
-    void Hit()
+    public void Hit()
     {
         heard.Add(("hit", StateTime));
         onHit?.Invoke();
     }
 
-    void Say(string word) => heard.Add((word, StateTime));
+    public void Say(string word) => heard.Add((word, StateTime));
 }
