@@ -25,10 +25,8 @@ public static class FrameHarness
             else if (args[i] == "--warmup" && i + 1 < args.Length) warmup = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) frames = n;
         }
-        string dataDir = Path.Combine(Path.GetTempPath(), "digsite-bench-" + Environment.ProcessId);
-        Platform.SetPersistentDataPath(dataDir);
-        GameRandom.Seed(1);
-        Digsite.Scenes.RegisterAll();
+        using var run = new GameRun(seed: 1, scratch: true);
+        Digsite.Scenes.RegisterDemo();
         string picture = Resources.FileFor(FloorPicture, ".png");
 
         Stats floorBefore = Floor(picture, frames);
@@ -50,7 +48,6 @@ public static class FrameHarness
         Print("floor (before)", floorBefore, null);
         Print("floor (after)", floorAfter, null);
         foreach ((string name, Stats st) in results) Print(name, st, floor);
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
         return 0;
     }
 

@@ -12,7 +12,7 @@ namespace Digsite.Bench;
 public class LevelBuildBench
 {
     LevelStage stage = null!;
-    string dataDir = "";
+    GameRun? run;
 
     /// <summary>An ordinary level, and one that also draws a new terrain group.</summary>
     [Params(15, 21)]
@@ -25,9 +25,7 @@ public class LevelBuildBench
     [GlobalSetup]
     public void Setup()
     {
-        dataDir = Path.Combine(Path.GetTempPath(), "digsite-bench-" + Guid.NewGuid().ToString("N"));
-        Platform.SetPersistentDataPath(dataDir);
-        GameRandom.Seed(1);
+        run = new GameRun(seed: 1, scratch: true);
         stage = LevelStage.Boot(new HeadlessHost(draw: false));
         stage.gm.ud.level = level;
         stage.gm.ud.energyLevel = replay ? level : level - 1;
@@ -41,14 +39,5 @@ public class LevelBuildBench
     }
 
     [GlobalCleanup]
-    public void Cleanup()
-    {
-        try
-        {
-            Directory.Delete(dataDir, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Cleanup() => run?.Dispose();
 }

@@ -18,10 +18,8 @@ public static class SceneCycle
     {
         int rounds = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 10;
         int framesPerScene = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 240;
-        string dataDir = Path.Combine(Path.GetTempPath(), "digsite-cycle-" + Environment.ProcessId);
-        Platform.SetPersistentDataPath(dataDir);
-        GameRandom.Seed(1);
-        Digsite.Scenes.RegisterAll();
+        using var run = new GameRun(seed: 1, scratch: true);
+        Digsite.Scenes.RegisterDemo();
         using var window = new RaylibWindow(new WindowOptions { uncapped = true, width = 540, height = 1120 });
         var host = new GameHost(window);
         using var self = Process.GetCurrentProcess();
@@ -46,7 +44,6 @@ public static class SceneCycle
         }
         self.Refresh();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"process peak RSS {self.PeakWorkingSet64 / 1048576.0:0} MB"));
-        try { Directory.Delete(dataDir, true); } catch (IOException) { }
         return 0;
     }
 }

@@ -1,5 +1,6 @@
 using Digsite.Engine;
 using Digsite.Game;
+using Digsite.Sim;
 
 namespace Digsite;
 
@@ -34,24 +35,35 @@ public static class Commands
         }
     }
 
-    public static int Level(Options o)
+    /// <summary>
+    /// The run of a command: the options' seed, data folder and language. The level printer and the simulated player
+    /// start from seed 1 unless told; the simulated player plays in a scratch folder unless given one.
+    /// </summary>
+    public static GameRun NewRun(Options o) => o.command switch
+    {
+        "sim" => new GameRun(seed: o.seed ?? 1, dataFolder: o.dataDir, scratch: o.dataDir is null, language: o.lang),
+        "level" => new GameRun(seed: o.seed ?? 1, dataFolder: o.dataDir, language: o.lang),
+        _ => new GameRun(seed: o.seed, dataFolder: o.dataDir, language: o.lang),
+    };
+
+    public static int Level(Options o, GameRun run)
     {
         if (o.level < 1)
         {
             Console.Error.WriteLine("digsite: --level starts at 1");
             return 64;
         }
-        Console.Write(LevelPrinter.Print(o.seed ?? 1, o.level, o.dataDir));
+        Console.Write(LevelPrinter.Print(run, o.level));
         return 0;
     }
 
-    public static int Sim(Options o)
+    public static int Sim(Options o, GameRun run)
     {
         if (o.levels < 1)
         {
             Console.Error.WriteLine("digsite: --levels starts at 1");
             return 64;
         }
-        return DigSimulation.Run(o.levels, o.seed ?? 1, o.dataDir, Console.Out);
+        return DigSimulation.Play(run, o.levels, Console.Out);
     }
 }

@@ -46,18 +46,24 @@ public static class Program
             Console.WriteLine($"Digsite {Platform.Version}");
             return 0;
         }
-        Platform.SetPersistentDataPath(o.dataDir);
-        Platform.SetLanguageOverride(o.lang);
-        if (o.seed.HasValue) GameRandom.Seed(o.seed.Value);
         try
         {
-            return o.command switch
+            using GameRun run = Commands.NewRun(o);
+            try
             {
-                "save" => Commands.Save(o),
-                "level" => Commands.Level(o),
-                "sim" => Commands.Sim(o),
-                _ => RunGame(o),
-            };
+                return o.command switch
+                {
+                    "save" => Commands.Save(o),
+                    "level" => Commands.Level(o, run),
+                    "sim" => Commands.Sim(o, run),
+                    _ => RunGame(o),
+                };
+            }
+            catch (Exception e) when (!Commands.IsStartupFault(e) && !run.ScratchFolder)
+            {
+                // Reported while the run still points at its data folder, where the log belongs.
+                return CrashReport.Report(e);
+            }
         }
         catch (Exception e) when (Commands.IsStartupFault(e))
         {
@@ -70,7 +76,7 @@ public static class Program
     static int RunGame(Options o)
     {
         GameLog.Open(Platform.PersistentDataPath);
-        Scenes.RegisterAll();
+        Scenes.RegisterDemo();
         string scene = o.scene ?? Scenes.DefaultScene;
         if (!SceneManager.IsRegistered(scene))
         {

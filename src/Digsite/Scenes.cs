@@ -6,11 +6,8 @@ namespace Digsite;
 /// <summary>The scenes this program can start in.</summary>
 public static class Scenes
 {
-    public static void RegisterAll()
-    {
-        DemoScene.Register();
-        Digsite.Game.GameScenes.RegisterAll();
-    }
+    /// <summary>The engine demo beside the game's scenes, which the game run registers.</summary>
+    public static void RegisterDemo() => DemoScene.Register();
 
     /// <summary>The dig level when the game's scenes are there, else the engine demo.</summary>
     public static string DefaultScene => SceneManager.IsRegistered("Play") ? "Play" : DemoScene.Name;

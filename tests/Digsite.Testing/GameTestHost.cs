@@ -3,7 +3,8 @@ using Digsite.Engine;
 namespace Digsite.Testing;
 
 /// <summary>
-/// Boots scenes on the headless backend with a fresh data folder, a fixed seed and a manual clock, then plays them
+/// Boots scenes on the headless backend in a run of their own (a fresh data folder, a fixed seed, a language) with a
+/// manual clock, then plays them
 /// as a person would: tap, press and drag at node paths or world points, let time pass, check. Every action is
 /// written to <see cref="Log"/>, and a failure message ends with the steps that led to it.
 /// <code>
@@ -18,22 +19,25 @@ public sealed partial class GameTestHost : IDisposable
 {
     public const int DefaultSeed = 20240601;
 
-    readonly string dataFolder;
-
     public HeadlessHost Headless { get; }
     public StepLog Log { get; } = new();
 
+    /// <summary>The run the host plays in; disposed with the host.</summary>
+    public EngineRun Run { get; }
+
     /// <summary>The data folder of this run; removed on dispose.</summary>
-    public string DataFolder => dataFolder;
+    public string DataFolder => Run.DataFolder;
 
     public GameTestHost(int seed = DefaultSeed, string language = "en", bool draw = true)
+        : this(new EngineRun(seed: seed, scratch: true, language: language), draw)
     {
+    }
+
+    /// <summary>A host over a run made by the caller (a game's run, with its scenes and game-wide objects).</summary>
+    public GameTestHost(EngineRun run, bool draw = true)
+    {
+        Run = run;
         Headless = new HeadlessHost(draw);
-        GameRandom.Seed(seed);
-        Platform.SetLanguageOverride(language);
-        dataFolder = Path.Combine(Path.GetTempPath(), "digsite-test-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(dataFolder);
-        Platform.SetPersistentDataPath(dataFolder);
     }
 
     /// <summary>The scene that is loaded now.</summary>
@@ -102,16 +106,5 @@ public sealed partial class GameTestHost : IDisposable
     public GameTestFailure Fail(string message) =>
         new($"{message}\nat {Time.timeAsDouble:0.000} s of game time, after these steps:\n{Log.Tail()}");
 
-    public void Dispose()
-    {
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        try
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
-    }
+    public void Dispose() => Run.Dispose();
 }

@@ -128,6 +128,22 @@ public sealed partial class Node
     }
 
     /// <summary>Path of this node from its root, for messages.</summary>
+    /// <summary>The node at a child path that must be there; fails naming the path and the first missing step.</summary>
+    public Node FindRequired(string path)
+    {
+        Node? found = Find(path);
+        if (found != null) return found;
+        Node cur = this;
+        foreach (string step in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            Node? next = cur.Find(step);
+            if (next == null)
+                throw new InvalidOperationException($"\"{PathFromRoot}\" has no \"{path}\": \"{cur.PathFromRoot}\" has no child \"{step}\"");
+            cur = next;
+        }
+        throw new InvalidOperationException($"\"{PathFromRoot}\" has no \"{path}\"");
+    }
+
     public string PathFromRoot => parent == null ? name : parent.PathFromRoot + "/" + name;
 
     public Node Root

@@ -90,8 +90,11 @@ public sealed class Sequence
                     stack.Push(nested);
                     continue;
                 default:
-                    startedFrame = Time.frameCount;
-                    return;
+                    // `yield return 1f` would read as "one second" and wait one frame; refuse it instead.
+                    Stop();
+                    throw new InvalidOperationException(
+                        $"a sequence of {owner.GetType().Name} yielded {top.Current.GetType().Name} \"{top.Current}\"; " +
+                        "yield null, a Wait (WaitForSeconds, WaitUntil, WaitWhile), a Sequence or an IEnumerator");
             }
         }
         finished = true;

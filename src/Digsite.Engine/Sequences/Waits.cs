@@ -1,6 +1,9 @@
 namespace Digsite.Engine;
 
-/// <summary>A wait of a timed sequence. Yield null for "the next frame", or another IEnumerator to run it nested.</summary>
+/// <summary>
+/// A wait of a timed sequence. Yield null for "the next frame", a sequence to wait for its end, or another
+/// IEnumerator to run it nested; anything else stops the sequence with an error.
+/// </summary>
 public abstract class Wait
 {
 }

@@ -7,11 +7,14 @@ namespace Digsite.Engine;
 /// </summary>
 public sealed class Canvas : Component
 {
+    /// <summary>The name a scene's main canvas goes by.</summary>
+    public const string RootName = "Canvas";
+
     /// <summary>Canvases with a higher order are drawn above and hit before others.</summary>
     public int sortingOrder;
 
     /// <summary>Makes a canvas root node in the current scene.</summary>
-    public static Node Create(Scene scene, string name = "Canvas", int sortingOrder = 0)
+    public static Node Create(Scene scene, string name = RootName, int sortingOrder = 0)
     {
         Node n = scene.CreateRoot(name);
         n.AddComponent(new Canvas { sortingOrder = sortingOrder });

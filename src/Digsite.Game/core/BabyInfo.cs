@@ -43,7 +43,8 @@ public class BabyInfo
         if (lastUseTime == long.MinValue)
             return 1f;
         // A species without a skill has nothing to recharge.
-        if (!Manager.babySleeps.TryGetValue(babySkill, out float baseSleep))
+        IReadOnlyDictionary<BabySkill, float> sleeps = Manager.Instance?.babySleeps ?? Manager.BaseSleeps;
+        if (!sleeps.TryGetValue(babySkill, out float baseSleep))
             return 1f;
         float period = Math.Clamp(baseSleep * (1.2f - 0.2f * count), 20f, 300f);
         return (float)Math.Clamp(((double)now - lastUseTime) / period, 0.0, 1.0);

@@ -8,39 +8,50 @@ namespace Digsite.Game;
 /// </summary>
 public partial class Manager : Behaviour
 {
-    static Manager? instance;
+    /// <summary>The living manager of the current run; null until the first one is created.</summary>
+    public static Manager? Instance => GameRun.Current?.manager;
 
-    /// <summary>The living manager; null until the first one is created.</summary>
-    public static Manager? Instance => instance;
+    // Tuning constants: class-wide and fixed.
+    public const int babyCoinStandard = 10;
+    public const int rewardCoinBase = 1000;
+    public const int rewardGemBase = 3;
+    public const int pickCoinLow = 15;
+    public const int pickCoinHigh = 40;
+    public const float babyCoinRate = 0.1f;
+    public const int babyFeedInterval = 43200;
+    public const float fossileSpanRatio = 1.2f;
+    public const int reviewTime = 20;
+    public const int scoreDig = 10;
+    public const int scoreFossil = 50;
+    public const int scoreUnLock = 100;
+    public const int scoreHatch = 100;
+    public const int hatchPrice = 8;
+    public const int unlockPriceBase = 1000;
+    public const int gemsPerAd = 4;
+    public const int coinsPerAd = 400;
+    public const int energyPerAd = 20;
+    public const int energyCap = 99;
+    public const float screenWidth = 10.8f;
+    public const float screenHeight = 22.4f;
+    public const float standardAspect = 0.48214287f;
+    /// <summary>Seconds the loading screen stays before a dig level is shown.</summary>
+    public const float loadingTime = 2.0f;
+    /// <summary>Base recharge seconds of each baby skill; a species without a skill has no entry.</summary>
+    public static readonly IReadOnlyDictionary<BabySkill, float> BaseSleeps = new Dictionary<BabySkill, float>
+    {
+        [BabySkill.Fire] = 120f,
+        [BabySkill.Ice] = 120f,
+        [BabySkill.BlastRow] = 240f,
+    };
 
-    // Tuning constants. Class-wide and never changed by the game once set.
-    public static int babyCoinStandard = 10;
-    public static int rewardCoinBase = 1000;
-    public static int rewardGemBase = 3;
-    public static int pickCoinLow = 15;
-    public static int pickCoinHigh = 40;
-    public static float babyCoinRate = 0.1f;
-    public static int babyFeedInterval = 43200;
-    public static float fossileSpanRatio = 1.2f;
-    public static Dictionary<BabySkill, float> babySleeps = NewBabySleeps();
-    public static int reviewTime = 20;
-    public static int scoreDig = 10;
-    public static int scoreFossil = 50;
-    public static int scoreUnLock = 100;
-    public static int scoreHatch = 100;
-    public static int hatchPrice = 8;
-    public static int unlockPriceBase = 1000;
-    public static int gemsPerAd = 4;
-    public static int coinsPerAd = 400;
-    public static int energyPerAd = 20;
-    public static int energyCap = 99;
+    // State of this run, filled at creation.
     /// <summary>Parts in the catalogue; 1 until the catalogue is loaded.</summary>
-    public static int totalParts = 1;
-    public static float screenWidth = 10.8f;
-    public static float screenHeight = 22.4f;
-    public static float standardAspect = 0.48214287f;
-    public static float loadingTime = 2.0f;
-    public static string idataPath = "";
+    public int totalParts = 1;
+    /// <summary>Full path of the save file.</summary>
+    public string idataPath = "";
+    public Dictionary<BabySkill, float> babySleeps = [];
+    /// <summary>Seconds the next dig levels wait behind the loading screen; the developer shortcut shortens it.</summary>
+    public float levelLoadingTime = loadingTime;
 
     // Per-object state.
     public string userId = "";
@@ -59,10 +70,14 @@ public partial class Manager : Behaviour
     public List<TileData> tileDatas = [];
     public float viewPortXScale = 1f;
     public FossilCollect? miniBookClick;
+    /// <summary>The header's delayed start of the music, kept here so that it outlives the header's scene.</summary>
+    internal Sequence? musicStart;
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this))
+        GameRun run = GameRun.Current
+            ?? throw new InvalidOperationException("the game manager was created outside a game run (new GameRun first)");
+        if (!SingleInstance.Claim(ref run.manager, this))
             return;
 
         string dataDir = Platform.PersistentDataPath;
@@ -77,7 +92,8 @@ public partial class Manager : Behaviour
         tileDatas = catalogue.tileDatas;
         CompleteBabies(ud, catalogue.babyInfos);
 
-        FillBabySleeps(babySleeps);
+        foreach ((BabySkill skill, float seconds) in BaseSleeps)
+            babySleeps[skill] = seconds;
 
         LoadTranslations();
 
@@ -100,8 +116,8 @@ public partial class Manager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameRun.Current is GameRun run && run.manager == this)
+            run.manager = null;
     }
 
     /// <summary>Appends every catalogue species the record lacks (by name); the record's own entries stay as saved.</summary>
@@ -133,28 +149,5 @@ public partial class Manager : Behaviour
     {
         var draws = fossils.Select(f => (fossil: f, draw: GameRandom.NextInt())).ToList();
         return [.. draws.OrderBy(d => d.draw).Select(d => d.fossil)];
-    }
-
-    static Dictionary<BabySkill, float> NewBabySleeps()
-    {
-        var sleeps = new Dictionary<BabySkill, float>();
-        FillBabySleeps(sleeps);
-        return sleeps;
-    }
-
-    static void FillBabySleeps(Dictionary<BabySkill, float> sleeps)
-    {
-        sleeps[BabySkill.Fire] = 120f;
-        sleeps[BabySkill.Ice] = 120f;
-        sleeps[BabySkill.BlastRow] = 240f;
-    }
-
-    /// <summary>Forgets the living manager and the values it set, so that a test can boot the game afresh.</summary>
-    internal static void ResetForTests()
-    {
-        instance = null;
-        totalParts = 1;
-        idataPath = "";
-        babySleeps = NewBabySleeps();
     }
 }

@@ -84,13 +84,13 @@ public partial class GameUtils
         NetManager.Instance?.ReportAchievement(achievement, progress);
 
     /// <summary>The next hammer level and the player level it needs (rounded down to tens).</summary>
-    public static (int next, int levelRequired) NextHammerLevel(int currentLevel)
+    public static (int next, int levelRequired) NextHammerLevel(int currentLevel, int totalParts)
     {
         int required = currentLevel switch
         {
             0 => 40,
-            1 => (int)(Manager.totalParts / 1.5f * 0.3f),
-            2 => (int)(Manager.totalParts / 1.5f * 0.6f),
+            1 => (int)(totalParts / 1.5f * 0.3f),
+            2 => (int)(totalParts / 1.5f * 0.6f),
             _ => 0,
         };
         return (currentLevel + 1, required / 10 * 10);

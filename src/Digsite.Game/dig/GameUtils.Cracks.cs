@@ -58,7 +58,7 @@ public partial class GameUtils
         pic.localRotation = (int)chosen.direction * -90f;
         firstCell.crackPic = pic;
 
-        SpriteRenderer? image = pic.Find("Image")?.GetComponent<SpriteRenderer>();
+        SpriteRenderer? image = pic.FindRequired("Image").GetComponent<SpriteRenderer>();
         for (int i = 0; i < 2 * cells.Count; i++)
         {
             if (image is not null)

@@ -98,10 +98,10 @@ public partial class GameUtils
     {
         (Node? destination, Vector2 first, string state) = partInfo.partType switch
         {
-            PartType.Egg => (canvasT.Find("ToPark"), new Vector2(45f, -178f), "ShrinkPanel"),
-            PartType.Coin => (viewPortT?.Find("Coins"), new Vector2(0.45f, 1.78f), "Shrink"),
-            PartType.Gem => (viewPortT?.Find("Gems"), new Vector2(0.45f, 1.78f), "Shrink"),
-            _ => (canvasT.Find("ToMuseum"), new Vector2(45f, 178f), "ShrinkPanel"),
+            PartType.Egg => (canvasT.Find("ToPark"), new Vector2(45f, -178f), DigAnimations.ShrinkPanelState),
+            PartType.Coin => (viewPortT?.Find("Coins"), new Vector2(0.45f, 1.78f), DigAnimations.ShrinkState),
+            PartType.Gem => (viewPortT?.Find("Gems"), new Vector2(0.45f, 1.78f), DigAnimations.ShrinkState),
+            _ => (canvasT.Find("ToMuseum"), new Vector2(45f, 178f), DigAnimations.ShrinkPanelState),
         };
         Animator? mover = obj.GetComponent<Animator>();
         if (destination is null || mover is null)

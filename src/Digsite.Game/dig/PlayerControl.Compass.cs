@@ -113,15 +113,15 @@ public partial class PlayerControl
         }
         if (compassT.GetComponent<Animator>() is Animator animator)
         {
-            animator.SetBool("found", detected);
-            animator.Play("compassAppear", -1, 0f);
+            animator.SetBool(DigAnimations.CompassFoundParam, detected);
+            animator.Play(DigAnimations.CompassAppearState, -1, 0f);
         }
     }
 
     /// <summary>Ice or lava covered the compass tile: it goes, and the next break may place it anywhere.</summary>
     public void CompassDisappear()
     {
-        CompassNode?.GetComponent<Animator>()?.Play("compassDisappear", -1, 0f);
+        CompassNode?.GetComponent<Animator>()?.Play(DigAnimations.CompassDisappearState, -1, 0f);
         compassState = null;
         lastWaveState = null;
     }

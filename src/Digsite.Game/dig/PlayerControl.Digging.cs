@@ -29,9 +29,9 @@ public partial class PlayerControl
 
         string swing = state.obstacle switch
         {
-            Obstacle.Ice => "hammerDownFrozen",
-            Obstacle.Lava => "hammerDownHot",
-            _ => "hammerDown",
+            Obstacle.Ice => DigAnimations.HammerDownFrozenState,
+            Obstacle.Lava => DigAnimations.HammerDownHotState,
+            _ => DigAnimations.HammerDownState,
         };
         PlayHammer(tile.position, swing);
         TileClick(state);

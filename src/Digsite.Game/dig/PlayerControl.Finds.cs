@@ -133,7 +133,7 @@ public partial class PlayerControl
                     net.StartSequence(net.TryReview(2.5f));
                 height = h + 450f;
             }
-            if (ud.fossilCollected == Manager.totalParts)
+            if (ud.fossilCollected == gm.totalParts)
                 StartSequence(MyUtils.DelayCall(ReplaceByGameOver, 4f));
         }
 

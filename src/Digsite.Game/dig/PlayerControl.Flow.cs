@@ -20,7 +20,7 @@ public partial class PlayerControl
         canvasT.SetActive(false);
         loading.SetActive(true);
 
-        float wait = Manager.loadingTime;
+        float wait = gm.levelLoadingTime;
         if (gm.cutScene)
         {
             // Coming from another scene the player has waited already.
@@ -34,16 +34,16 @@ public partial class PlayerControl
         canvasT.SetActive(true);
         loading.SetActive(false);
         levelReady = true;
-        forwardT.GetComponent<Animator>()?.Play("Start", -1, 0f);
+        forwardT.GetComponent<Animator>()?.Play(DigAnimations.ForwardStartState, -1, 0f);
 
         foreach (string tip in new[] { "Fire/Tip", "Ice/Tip", "BlastRow/Tip" })
-            toolsT.Find(tip)?.SetActive(false);
+            toolsT.FindRequired(tip).SetActive(false);
         Node? energyTip = canvasT.Find("EnergyTip");
         Node? parkTip = canvasT.Find("ToPark/Tip");
         energyTip?.SetActive(false);
         parkTip?.SetActive(false);
 
-        (int next, int required) = GameUtils.NextHammerLevel(ud.hammerLevel);
+        (int next, int required) = GameUtils.NextHammerLevel(ud.hammerLevel, gm.totalParts);
         if (cLevel >= required && ud.hammerLevel <= 2)
             header.TryShowTip("upgrade" + next, energyTip, 8, 3);
         if (cLevel == 6)
@@ -88,7 +88,7 @@ public partial class PlayerControl
         HideCompass();
         dinoCompleted = false;
         fossilRevealed = false;
-        winPanel.Find("Group/DinoComplete")?.SetActive(false);
+        winPanel.FindRequired("Group/DinoComplete").SetActive(false);
 
         List<PartInfo> found = utils.PutPrizes();
         targets = found.Count;
@@ -106,7 +106,7 @@ public partial class PlayerControl
             levelText.text = "L" + cLevel.ToString(CultureInfo.InvariantCulture);
         header.SetMusic(ud.bgMusicOn);
 
-        if (ud.fossilCollected == Manager.totalParts)
+        if (ud.fossilCollected == gm.totalParts)
         {
             ShowGameOver();
             return;
@@ -191,7 +191,7 @@ public partial class PlayerControl
         }
     }
 
-    void ShowGameOver() => canvasT.Find("GameOver")?.SetActive(true);
+    void ShowGameOver() => canvasT.FindRequired("GameOver").SetActive(true);
 
     void ResetWinPanel()
     {
@@ -210,7 +210,7 @@ public partial class PlayerControl
     public void ForwardTip(float wait) => StartSequence(MyUtils.DelayCall(() =>
     {
         if (fossilFound >= targets)
-            forwardT.GetComponent<Animator>()?.Play("ForwardBtn", -1, 0f);
+            forwardT.GetComponent<Animator>()?.Play(DigAnimations.ForwardWonState, -1, 0f);
     }, wait));
 
     /// <summary>The forward action: the next level once this one is won, or the same number again as a replay.</summary>

@@ -128,11 +128,12 @@ public partial class PlayerControl : Behaviour
     /// <summary>Creates the grid of cells and its tile objects, with the row of look-alikes above it.</summary>
     public void InitStateAndTiles() => TileGrid.Create(tilesT, tilesTopT, tilePref, out states, out tiles);
 
-    /// <summary>The cell of a tile object, from its place among its siblings.</summary>
+    /// <summary>The cell of a tile object, as stored on it when the grid was made.</summary>
     public State GetState(Node tile)
     {
-        (int row, int col) = GridSize.CellOfSibling(tile.GetSiblingIndex());
-        return states[row, col];
+        TileCell cell = tile.GetComponent<TileCell>()
+            ?? throw new InvalidOperationException($"\"{tile.PathFromRoot}\" is not a tile of the grid");
+        return states[cell.row, cell.col];
     }
 
     /// <summary>True while a panel covers the board: the found panel, the loading screen, the board's own blocker or a header panel.</summary>

@@ -9,8 +9,8 @@ public static class GFG
 #pragma warning restore IDE1006
 
     // Neighbours in search order: up, left, right, down.
-    public static int[] rowNum = [-1, 0, 0, 1];
-    public static int[] colNum = [0, -1, 1, 0];
+    public static readonly int[] rowNum = [-1, 0, 0, 1];
+    public static readonly int[] colNum = [0, -1, 1, 0];
 
 #pragma warning disable IDE1006
     public static bool isValid(int row, int col) => row >= 0 && row < ROW && col >= 0 && col < COL;

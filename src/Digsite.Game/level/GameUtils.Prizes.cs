@@ -17,7 +17,7 @@ public partial class GameUtils
 
         float r = GameRandom.Range(0f, 1f);
         int count = ud.level != 1 && r < 0.5f ? 2 : 1;
-        int left = Manager.totalParts - ud.fossilCollected;
+        int left = gm.totalParts - ud.fossilCollected;
         if (count < 1)
             count = 1;
         else if (count > left)
@@ -58,7 +58,7 @@ public partial class GameUtils
     PartInfo? NextTarget(int i, ref int count, PartInfo? last)
     {
         UserData ud = gm.ud;
-        float eggChance = Math.Clamp(2f * ud.babies.Count / Manager.totalParts, 0f, 0.5f);
+        float eggChance = Math.Clamp(2f * ud.babies.Count / gm.totalParts, 0f, 0.5f);
         if (ud.eggs >= 1)
             eggChance /= ud.eggs;
         int babyTotal = ud.babies.Sum(b => b.count);

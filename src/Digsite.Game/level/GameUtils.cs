@@ -34,7 +34,7 @@ public partial class GameUtils
     public int cols;
     /// <summary>1 where a tile has no stone, 0 where it has; rebuilt for every level.</summary>
     public int[,] stoneMap;
-    public static float tileHeight = GridSize.tileHeight;
+    public const float tileHeight = GridSize.tileHeight;
     /// <summary>Every prize of the current level by its object.</summary>
     public Dictionary<Node, Part> partsDict;
     public PartInfo coinPartInfo;

@@ -7,7 +7,4 @@ public static class GridSize
     public const int cols = 6;
     /// <summary>Side of one square tile in world units.</summary>
     public const float tileHeight = 1.8f;
-
-    /// <summary>The cell of the tile object at this position among its siblings (tiles are made row by row).</summary>
-    public static (int row, int col) CellOfSibling(int siblingIndex) => (siblingIndex / cols, siblingIndex % cols);
 }

@@ -15,17 +15,21 @@ public static class LevelPrinter
     /// The level <paramref name="level"/> as built against the player's record in <paramref name="dataDir"/> (the
     /// game's own data folder when null; a new record when there is none). The record is not saved.
     /// </summary>
-    public static string Print(int seed, int level, string? dataDir)
+    public static string Print(int seed, int level, string? dataDir, string? language = null, string? assets = null)
     {
-        if (dataDir is not null)
-            Platform.SetPersistentDataPath(dataDir);
         // Seeded before the manager starts, so that its fossil order is the same on every run too.
-        GameRandom.Seed(seed);
+        using var run = new GameRun(seed: seed, dataFolder: dataDir, language: language, assets: assets);
+        return Print(run, level);
+    }
+
+    /// <summary>The level <paramref name="level"/> built in <paramref name="run"/>, against the record in its data folder.</summary>
+    public static string Print(GameRun run, int level)
+    {
         var host = new HeadlessHost(draw: false);
         LevelStage stage = LevelStage.Boot(host);
         stage.gm.ud.level = level;
         LevelBuild build = stage.BuildLevel();
-        return Describe(stage, build, seed);
+        return Describe(stage, build, run.Seed ?? 0);
     }
 
     /// <summary>A heading, the grid row by row, the targets and the legend.</summary>

@@ -7,8 +7,9 @@ namespace Digsite.Game;
 public static class TileGrid
 {
     /// <summary>
-    /// Creates a cell and a tile object for every [row, column], row by row, so that a tile's sibling position is
-    /// row × cols + column. Row 0 also gets a copy under <paramref name="topRowHolder"/> that cannot be tapped.
+    /// Creates a cell and a tile object for every [row, column], row by row (a tile's sibling position is
+    /// row × cols + column), each tile carrying its cell. Row 0 also gets a copy under
+    /// <paramref name="topRowHolder"/> that cannot be tapped.
     /// </summary>
     public static void Create(Node gridHolder, Node topRowHolder, Node tileTemplate, out State[,] states, out Node[,] tiles)
     {
@@ -26,6 +27,7 @@ public static class TileGrid
                 var local = new Vector3((col + 0.5f) * h, -(row + 0.5f) * h, -1f);
                 Node tile = tileTemplate.Instantiate(gridHolder);
                 tile.localPosition = local;
+                tile.AddComponent(new TileCell(row, col));
                 tiles[row, col] = tile;
                 if (row == 0)
                 {

@@ -66,7 +66,7 @@ public partial class Museum
 
         Node slot = bookContentT.GetChild(i);
         Node? img = slot.Find("Img");
-        Node? unlock = slot.Find("Unlock");
+        Node? unlock = slot.Find(MuseumBook.UnlockPath);
         Node? progress = slot.Find("Progress");
         Node? desc = slot.Find("Desc");
         unlock?.SetActive(!entry.unLocked);

@@ -31,7 +31,7 @@ public partial class Museum
 
         Node detail = listContentT.GetChild(i);
         FossilCollect entry = ud.fossilCollects[i];
-        if (entry.IsComplete() && detail.Find("ImgDone")?.activeSelf == true
+        if (entry.IsComplete() && detail.FindRequired("ImgDone").activeSelf == true
             && gm.fossilInfoDict.TryGetValue(entry.key, out FossilInfo? fossil))
             LoadDetail(entry, detail, partPref, fossil, false, true);
 

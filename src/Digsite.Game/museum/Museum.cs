@@ -23,8 +23,8 @@ public partial class Museum : Behaviour
         Node? img = detailT.Find("Img");
         Node? imgDone = detailT.Find("ImgDone");
         Node? parts = detailT.Find("parts");
-        Label? progress = detailT.Find("Progress")?.GetComponentInChildren<Label>();
-        Label? desc = detailT.Find("Desc")?.GetComponentInChildren<Label>();
+        Label? progress = detailT.FindRequired("Progress").GetComponentInChildren<Label>();
+        Label? desc = detailT.FindRequired("Desc").GetComponentInChildren<Label>();
 
         if (parts is not null)
         {

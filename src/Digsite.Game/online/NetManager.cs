@@ -9,9 +9,8 @@ namespace Digsite.Game;
 /// </summary>
 public partial class NetManager : Behaviour
 {
-    static NetManager? instance;
-
-    public static NetManager? Instance => instance;
+    /// <summary>The living online object of the current run; null until one is created.</summary>
+    public static NetManager? Instance => GameRun.Current?.net;
 
     static readonly OnlineSettings defaults = new();
 
@@ -21,9 +20,6 @@ public partial class NetManager : Behaviour
     public static string googleStoreUrl = defaults.googleStoreUrl;
     public static string appleStoreUrl = defaults.appleStoreUrl;
     public static Dictionary<Achievement, string> achievementIDs = [];
-
-    /// <summary>Makes the clients of a run; tests put fakes here.</summary>
-    public static Func<NetManager, OnlineSettings, OnlineClients> clientFactory = LocalClients.Create;
 
     public Manager? gm;
     public string leaderBoardId = "";
@@ -35,7 +31,9 @@ public partial class NetManager : Behaviour
 
     protected override void Awake()
     {
-        if (!SingleInstance.Claim(ref instance, this))
+        GameRun run = GameRun.Current
+            ?? throw new InvalidOperationException("the online object was created outside a game run (new GameRun first)");
+        if (!SingleInstance.Claim(ref run.net, this))
             return;
         mainThreadId = Environment.CurrentManagedThreadId;
         gm = Manager.Instance;
@@ -44,7 +42,7 @@ public partial class NetManager : Behaviour
         Configure(settings, withAchievements: true);
         leaderBoardId = settings.leaderBoardId;
 
-        clients = clientFactory(this, settings);
+        clients = run.OnlineClients(this, settings);
     }
 
     protected override void Start()
@@ -62,8 +60,8 @@ public partial class NetManager : Behaviour
 
     protected override void OnDestroy()
     {
-        if (instance == this)
-            instance = null;
+        if (GameRun.Current is GameRun run && run.net == this)
+            run.net = null;
     }
 
     /// <summary>Runs an answer of a client on the main thread: now when it came on it, else next frame.</summary>
@@ -88,11 +86,6 @@ public partial class NetManager : Behaviour
         achievementIDs = withAchievements ? new Dictionary<Achievement, string>(s.achievementIDs) : [];
     }
 
-    /// <summary>Forgets the living object and the configuration it set, so that a test can start afresh.</summary>
-    internal static void ResetForTests()
-    {
-        instance = null;
-        clientFactory = LocalClients.Create;
-        Configure(defaults, withAchievements: false);
-    }
+    /// <summary>Puts the class-wide configuration back to the defaults, as at the end of a run.</summary>
+    internal static void ForgetConfiguration() => Configure(defaults, withAchievements: false);
 }

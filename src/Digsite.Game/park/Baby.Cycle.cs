@@ -33,7 +33,7 @@ public partial class Baby
         }
         else
         {
-            Next next = ChooseNext(state == "idle", idleRate, walkRate, extraAction);
+            Next next = ChooseNext(state == ParkAnimations.IdleState, idleRate, walkRate, extraAction);
             if (GameRandom.Range(0f, 1f) < Manager.babyCoinRate * count)
                 park.DropCoin(CoinSpot(p));
             if (next == Next.Walk && babyInfo.moveType == MoveType.Fly)
@@ -69,7 +69,7 @@ public partial class Baby
 
     public IEnumerator ResetOrTurn(bool reset)
     {
-        yield return new WaitUntil(() => animator.IsInState("end"));
+        yield return new WaitUntil(() => animator.IsInState(ParkAnimations.EndState));
         node.SetActive(false);
         if (reset)
         {
@@ -91,6 +91,6 @@ public partial class Baby
                 frameT.localRotation = GameRandom.Range(-8, 9);
         }
         node.SetActive(true);
-        animator.Play("walk", -1, 0);
+        animator.Play(ParkAnimations.WalkState, -1, 0);
     }
 }

@@ -11,6 +11,8 @@ namespace Digsite.Game;
 public partial class Baby : Behaviour, IPointerDownHandler
 {
     public const string NextParam = "next";
+    /// <summary>The state of a new swimmer's glide into the pond, a clip made when it is needed.</summary>
+    public const string GlideState = "glide";
     public const int WakePrice = 1;
 
     Manager? manager;
@@ -54,7 +56,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
             babyInfo.lastFeedTime = MyUtils.NowTime();
             ToogleSleep(false);
             SetPos(Vector3.Zero, true);
-            animator.Play("enlarge", -1, 0);
+            animator.Play(ParkAnimations.EnlargeState, -1, 0);
         }
         else
         {
@@ -75,7 +77,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
     protected override void Update()
     {
         // The animation moves the limbs; the body's travel comes from here while a moving cycle plays.
-        if (!animator.enabled || !animator.IsInState("walk"))
+        if (!animator.enabled || !animator.IsInState(ParkAnimations.WalkState))
             return;
         float dt = Time.deltaTime;
         Vector3 p = node.localPosition;
@@ -123,11 +125,11 @@ public partial class Baby : Behaviour, IPointerDownHandler
             return;
         Vector3 from = frameT.localPosition;
         float toY = from.Y + (Park.waterLine - frameT.position.Y);
-        var clip = new AnimationClip("glide")
+        var clip = new AnimationClip(GlideState)
             .Curve("", AnimProperty.PositionX, AnimationCurve.Linear(0f, from.X, 2f, from.X))
             .Curve("", AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, from.Y), (2f, toY)));
-        glide.AddClip(clip, "glide");
-        glide.Play("glide", -1, 0);
+        glide.AddClip(clip, GlideState);
+        glide.Play(GlideState, -1, 0);
     }
 
     public void UpdateLayer()
@@ -140,12 +142,12 @@ public partial class Baby : Behaviour, IPointerDownHandler
     {
         animator.enabled = !sleep;
         if (!sleep)
-            animator.Play("walk", -1, 0);
-        frameT.Find("zzZ")?.SetActive(sleep);
-        frameT.Find("tipBox")?.SetActive(sleep);
-        if (node.Find(BabyRig.ClosedEyePath)?.GetComponent<SpriteRenderer>() is SpriteRenderer closed)
+            animator.Play(ParkAnimations.WalkState, -1, 0);
+        frameT.FindRequired("zzZ").SetActive(sleep);
+        frameT.FindRequired("tipBox").SetActive(sleep);
+        if (node.FindRequired(BabyRig.ClosedEyePath).GetComponent<SpriteRenderer>() is SpriteRenderer closed)
             closed.enabled = sleep;
-        if (node.Find(BabyRig.OpenEyePath)?.GetComponent<SpriteRenderer>() is SpriteRenderer open)
+        if (node.FindRequired(BabyRig.OpenEyePath).GetComponent<SpriteRenderer>() is SpriteRenderer open)
             open.enabled = !sleep;
         var colliders = new List<BoxCollider2D>();
         node.GetComponentsInChildren(colliders);

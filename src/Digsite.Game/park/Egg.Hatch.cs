@@ -57,8 +57,8 @@ public partial class Egg
         ud.eggs -= 1;
         header.UpdateGems(-Manager.hatchPrice);
         header.UpdateScore(Manager.scoreHatch);
-        node.Find("tipBox")?.SetActive(false);
-        animator?.Play("EggCrack", -1, 0);
+        node.FindRequired("tipBox").SetActive(false);
+        animator?.Play(ParkAnimations.EggCrackState, -1, 0);
         header.PlayEffect(clipHatch);
         cracking = true;
         yield return new WaitForSeconds(CrackWait);
@@ -72,7 +72,7 @@ public partial class Egg
             header.UpdateGems(Manager.hatchPrice);
             header.UpdateScore(-Manager.scoreHatch);
             header.Notice(gm.GetText(AllFullKey));
-            yield return new WaitUntil(() => animator == null || animator.IsInState("End"));
+            yield return new WaitUntil(() => animator == null || animator.IsInState(ParkAnimations.EggEndState));
             HideEgg();
             yield break;
         }
@@ -93,10 +93,10 @@ public partial class Egg
         {
             if (oneMoreT != null)
             {
-                if (oneMoreT.Find("Icon")?.GetComponent<Image>() is Image icon)
+                if (oneMoreT.FindRequired("Icon").GetComponent<Image>() is Image icon)
                     icon.sprite = Resources.LoadSprite("babies/" + info.name + "_img");
-                oneMoreT.Find("stars")?.GetChild(1).SetActive(info.count > 1);
-                oneMoreT.Find("stars")?.GetChild(2).SetActive(info.count > 2);
+                oneMoreT.FindRequired("stars").GetChild(1).SetActive(info.count > 1);
+                oneMoreT.FindRequired("stars").GetChild(2).SetActive(info.count > 2);
             }
             StartSequence(MyUtils.DelayCall(() =>
             {
@@ -111,7 +111,7 @@ public partial class Egg
         gm.SaveData();
         park.InitList();
 
-        yield return new WaitUntil(() => animator == null || animator.IsInState("End"));
+        yield return new WaitUntil(() => animator == null || animator.IsInState(ParkAnimations.EggEndState));
         HideEgg();
 
         if (info.count == 1 && info.babySkill != BabySkill.None)
@@ -142,8 +142,8 @@ public partial class Egg
     {
         if (node.GetComponent<SpriteRenderer>() is SpriteRenderer own)
             own.enabled = false;
-        node.Find("img")?.SetActive(false);
-        node.Find("shadow")?.SetActive(false);
+        node.FindRequired("img").SetActive(false);
+        node.FindRequired("shadow").SetActive(false);
     }
 
     static bool HasRoom(IEnumerable<BabyInfo> babies) => babies.Any(b => b.count < MaxBabies);

@@ -42,8 +42,8 @@ public partial class Egg : Behaviour, IPointerDownHandler
         UpdateLayer();
         StartSequence(MyUtils.DelayCall(() =>
         {
-            if (animator != null && animator.IsInState("Start"))
-                animator.Play("EggShake", -1, 0);
+            if (animator != null && animator.IsInState(ParkAnimations.EggRestState))
+                animator.Play(ParkAnimations.EggShakeState, -1, 0);
         }, GameRandom.Range(0f, 2f)));
         if (gm.ud.level == 4)
         {

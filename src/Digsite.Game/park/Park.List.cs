@@ -23,7 +23,7 @@ public partial class Park
             row.name = baby.name;
             SetLabel(row, "Count", baby.count.ToString(CultureInfo.InvariantCulture));
             bool known = baby.count > 0;
-            if (row.Find("Img")?.GetComponent<Image>() is Image img)
+            if (row.FindRequired("Img").GetComponent<Image>() is Image img)
             {
                 img.sprite = Resources.LoadSprite(known ? "babies/" + baby.name + "_img" : "images/unknown");
                 img.color = img.sprite == null ? Color.Clear : Color.White;
@@ -36,7 +36,7 @@ public partial class Park
 
     static void SetLabel(Node row, string path, string text)
     {
-        if (row.Find(path)?.GetComponent<Label>() is Label label)
+        if (row.FindRequired(path).GetComponent<Label>() is Label label)
             label.text = text;
     }
 

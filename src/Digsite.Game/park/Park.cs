@@ -9,11 +9,11 @@ namespace Digsite.Game;
 /// </summary>
 public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
 {
-    public static float sceneHeight = Manager.screenHeight;
-    public static float sceneWidth = 2 * Manager.screenWidth;
-    public static float groundLine = 15.5f;
-    public static float waterLine = 2f;
-    public static int scrollSpeed = 15;
+    public const float sceneHeight = Manager.screenHeight;
+    public const float sceneWidth = 2 * Manager.screenWidth;
+    public const float groundLine = 15.5f;
+    public const float waterLine = 2f;
+    public const int scrollSpeed = 15;
 
     /// <summary>Coins from time away are capped so that a long absence does not flood the meadow.</summary>
     public const int MaxAwayCoins = 30;
@@ -84,7 +84,7 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
             egg.localPosition = Baby.RandomPos(new Vector2(4, 8), PosType.Visible, MoveType.Walk);
             egg.localEulerAngles = eggPref.localEulerAngles;
             egg.SetActive(true);
-            if (egg.Find("tipBox/price")?.GetComponent<WorldText>() is WorldText price)
+            if (egg.FindRequired("tipBox/price").GetComponent<WorldText>() is WorldText price)
                 price.text = string.Format(System.Globalization.CultureInfo.InvariantCulture, "-{0}", Manager.hatchPrice);
             header.TranslateSprite(egg, "tipBox/tipTextHatch");
         }

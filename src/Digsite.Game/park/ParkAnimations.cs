@@ -10,6 +10,18 @@ public static class ParkAnimations
 {
     const string Body = BabyRig.BodyPath;
 
+    // The states the park's controllers play or wait for, by the name of each clip below.
+    public const string WalkState = "walk";
+    public const string IdleState = "idle";
+    public const string BlinkState = "blink";
+    public const string ExtraState = "extra";
+    public const string EnlargeState = "enlarge";
+    public const string EndState = "end";
+    public const string EggRestState = "Start";
+    public const string EggShakeState = "EggShake";
+    public const string EggCrackState = "EggCrack";
+    public const string EggEndState = "End";
+
     static bool NextIs(Animator a, Next n) => a.GetInteger(Baby.NextParam) == (int)n;
 
     /// <summary>
@@ -19,19 +31,19 @@ public static class ParkAnimations
     public static AnimatorController BabyCycles(MoveType moveType, IReadOnlyCollection<string> pieces)
     {
         var c = new AnimatorController();
-        AnimatorState walk = c.AddState("walk", Walk(moveType, pieces), true);
-        AnimatorState idle = c.AddState("idle", Idle(moveType, pieces));
-        AnimatorState blink = c.AddState("blink", Blink(moveType, pieces));
-        AnimatorState extra = c.AddState("extra", Extra(moveType, pieces));
-        AnimatorState enlarge = c.AddState("enlarge", Enlarge());
-        c.AddState("end", new AnimationClip("end").Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.1f, 0f))));
+        AnimatorState walk = c.AddState(WalkState, Walk(moveType, pieces), true);
+        AnimatorState idle = c.AddState(IdleState, Idle(moveType, pieces));
+        AnimatorState blink = c.AddState(BlinkState, Blink(moveType, pieces));
+        AnimatorState extra = c.AddState(ExtraState, Extra(moveType, pieces));
+        AnimatorState enlarge = c.AddState(EnlargeState, Enlarge());
+        c.AddState(EndState, new AnimationClip(EndState).Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.1f, 0f))));
         foreach (AnimatorState s in new[] { walk, idle, blink, extra, enlarge })
         {
-            s.ThenTo("end", a => NextIs(a, Next.End));
-            s.ThenTo("walk", a => NextIs(a, Next.Walk));
-            s.ThenTo("blink", a => NextIs(a, Next.Blink));
-            s.ThenTo("extra", a => NextIs(a, Next.Extra));
-            s.ThenTo("idle");
+            s.ThenTo(EndState, a => NextIs(a, Next.End));
+            s.ThenTo(WalkState, a => NextIs(a, Next.Walk));
+            s.ThenTo(BlinkState, a => NextIs(a, Next.Blink));
+            s.ThenTo(ExtraState, a => NextIs(a, Next.Extra));
+            s.ThenTo(IdleState);
         }
         return c;
     }
@@ -39,7 +51,7 @@ public static class ParkAnimations
     static AnimationClip Walk(MoveType moveType, IReadOnlyCollection<string> pieces)
     {
         const float len = 1f;
-        var clip = new AnimationClip("walk").Event(0f, "SetCount", 1).Event(len, "HandleEvent", "walk");
+        var clip = new AnimationClip(WalkState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), WalkState);
         switch (moveType)
         {
             case MoveType.Fly:
@@ -66,7 +78,7 @@ public static class ParkAnimations
     static AnimationClip Idle(MoveType moveType, IReadOnlyCollection<string> pieces)
     {
         const float len = 1.4f;
-        var clip = new AnimationClip("idle").Event(0f, "SetCount", 1).Event(len, "HandleEvent", "idle");
+        var clip = new AnimationClip(IdleState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), IdleState);
         // Breathing: the body swells a little and settles.
         clip.Curve(Body, AnimProperty.ScaleY, AnimationCurve.EaseKeys((0f, 1f), (0.7f, 1.035f), (1.4f, 1f)));
         Swing(clip, pieces, "head", -5f, len, 1);
@@ -83,7 +95,7 @@ public static class ParkAnimations
     static AnimationClip Blink(MoveType moveType, IReadOnlyCollection<string> pieces)
     {
         const float len = 0.8f;
-        var clip = new AnimationClip("blink").Event(0f, "SetCount", 1).Event(len, "HandleEvent", "blink");
+        var clip = new AnimationClip(BlinkState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), BlinkState);
         clip.Curve(BabyRig.ClosedEyePath, AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 0f), (0.3f, 1f), (0.45f, 0f)));
         clip.Curve(BabyRig.OpenEyePath, AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 1f), (0.3f, 0f), (0.45f, 1f)));
         Swing(clip, pieces, "head", 4f, len, 1);
@@ -96,7 +108,7 @@ public static class ParkAnimations
     static AnimationClip Extra(MoveType moveType, IReadOnlyCollection<string> pieces)
     {
         const float len = 1.2f;
-        var clip = new AnimationClip("extra").Event(0f, "SetCount", 2).Event(len, "HandleEvent", "extra");
+        var clip = new AnimationClip(ExtraState).Event(0f, nameof(Baby.SetCount), 2).Event(len, nameof(Baby.HandleEvent), ExtraState);
         if (moveType == MoveType.Fly)
         {
             clip.Curve(Body, AnimProperty.Rotation, AnimationCurve.EaseKeys((0f, 0f), (1.2f, 360f)));
@@ -113,7 +125,7 @@ public static class ParkAnimations
     }
 
     static AnimationClip Enlarge() =>
-        new AnimationClip("enlarge").Event(0f, "SetCount", 1).Event(1.2f, "HandleEvent", "enlarge")
+        new AnimationClip(EnlargeState).Event(0f, nameof(Baby.SetCount), 1).Event(1.2f, nameof(Baby.HandleEvent), EnlargeState)
             .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.15f), (0.6f, 1.18f), (0.9f, 0.94f), (1.2f, 1f)));
 
     static void Flap(AnimationClip clip, IReadOnlyCollection<string> pieces, float len, int beats)
@@ -144,11 +156,11 @@ public static class ParkAnimations
     public static AnimatorController Egg()
     {
         var c = new AnimatorController();
-        c.AddState("Start", new AnimationClip("Start", loop: true).Curve("", AnimProperty.Rotation,
+        c.AddState(EggRestState, new AnimationClip(EggRestState, loop: true).Curve("", AnimProperty.Rotation,
             AnimationCurve.EaseKeys((0f, 0f), (1.5f, 2f), (3f, 0f))), true);
-        c.AddState("EggShake", new AnimationClip("EggShake").Curve("", AnimProperty.Rotation,
-            AnimationCurve.EaseKeys((0f, 0f), (0.1f, 12f), (0.2f, -12f), (0.3f, 9f), (0.4f, -9f), (0.5f, 4f), (0.6f, 0f)))).ThenTo("Start");
-        var crack = new AnimationClip("EggCrack");
+        c.AddState(EggShakeState, new AnimationClip(EggShakeState).Curve("", AnimProperty.Rotation,
+            AnimationCurve.EaseKeys((0f, 0f), (0.1f, 12f), (0.2f, -12f), (0.3f, 9f), (0.4f, -9f), (0.5f, 4f), (0.6f, 0f)))).ThenTo(EggRestState);
+        var crack = new AnimationClip(EggCrackState);
         var shake = new List<(float t, float v)> { (0f, 0f) };
         for (int i = 1; i <= 14; i++)
             shake.Add((i * 0.13f, (i % 2 == 0 ? 1 : -1) * (4f + i)));
@@ -158,8 +170,8 @@ public static class ParkAnimations
         crack.Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 1f), (1.9f, 1.05f), (2.1f, 1.3f), (2.3f, 0.2f)));
         crack.Curve("", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 1f), (2.3f, 0f)));
         crack.Curve("img", AnimProperty.Active, AnimationCurve.Steps((0f, 1f), (2.3f, 0f)));
-        c.AddState("EggCrack", crack).ThenTo("End");
-        c.AddState("End", new AnimationClip("End"));
+        c.AddState(EggCrackState, crack).ThenTo(EggEndState);
+        c.AddState(EggEndState, new AnimationClip(EggEndState));
         return c;
     }
 

@@ -8,6 +8,21 @@ public static class DigAnimations
     /// <summary>A state that changes nothing, so that an animator starts at rest.</summary>
     public const string Idle = "Idle";
 
+    // The states the controllers play, by the name of each clip below.
+    public const string HammerDownState = "hammerDown";
+    public const string HammerDownFrozenState = "hammerDownFrozen";
+    public const string HammerDownHotState = "hammerDownHot";
+    public const string ForwardStartState = "Start";
+    public const string ForwardWonState = "ForwardBtn";
+    public const string ShrinkState = "Shrink";
+    public const string ShrinkPanelState = "ShrinkPanel";
+    public const string CompassAppearState = "compassAppear";
+    public const string CompassHoldState = "compassHold";
+    public const string CompassFoundState = "compassFound";
+    public const string CompassDisappearState = "compassDisappear";
+    /// <summary>The compass's bool: the needle glows while it is set.</summary>
+    public const string CompassFoundParam = "found";
+
     static AnimationClip Rest() => new(Idle);
 
     /// <summary>
@@ -18,9 +33,9 @@ public static class DigAnimations
     {
         var c = new AnimatorController();
         c.AddState(Idle, new AnimationClip(Idle).Curve("", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 0f))), true);
-        c.AddState("hammerDown", Blow(0.36f, shake: false));
-        c.AddState("hammerDownFrozen", Blow(1.15f, shake: true));
-        c.AddState("hammerDownHot", Blow(1.15f, shake: true));
+        c.AddState(HammerDownState, Blow(0.36f, shake: false));
+        c.AddState(HammerDownFrozenState, Blow(1.15f, shake: true));
+        c.AddState(HammerDownHotState, Blow(1.15f, shake: true));
         return c;
     }
 
@@ -45,9 +60,9 @@ public static class DigAnimations
     {
         var c = new AnimatorController();
         c.AddState(Idle, Rest(), true);
-        c.AddState("Start", new AnimationClip("Start").Curve("", AnimProperty.ScaleXY,
+        c.AddState(ForwardStartState, new AnimationClip(ForwardStartState).Curve("", AnimProperty.ScaleXY,
             AnimationCurve.EaseKeys((0f, 0.6f), (0.18f, 1.12f), (0.32f, 1f))));
-        c.AddState("ForwardBtn", new AnimationClip("ForwardBtn", loop: true).Curve("", AnimProperty.ScaleXY,
+        c.AddState(ForwardWonState, new AnimationClip(ForwardWonState, loop: true).Curve("", AnimProperty.ScaleXY,
             AnimationCurve.EaseKeys((0f, 1f), (0.35f, 1.14f), (0.7f, 1f))));
         return c;
     }
@@ -57,7 +72,7 @@ public static class DigAnimations
     {
         var c = new AnimatorController();
         c.AddState(Idle, Rest(), true);
-        c.AddState("Shrink", new AnimationClip("Shrink").Curve("", AnimProperty.ScaleXY,
+        c.AddState(ShrinkState, new AnimationClip(ShrinkState).Curve("", AnimProperty.ScaleXY,
             AnimationCurve.EaseKeys((0f, 1f), (0.2f, 1.35f), (1f, 0.35f))));
         return c;
     }
@@ -67,8 +82,32 @@ public static class DigAnimations
     {
         var c = new AnimatorController();
         c.AddState(Idle, Rest(), true);
-        c.AddState("ShrinkPanel", new AnimationClip("ShrinkPanel")
+        c.AddState(ShrinkPanelState, new AnimationClip(ShrinkPanelState)
             .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 1f), (0.15f, 1.04f), (1f, 0.08f))));
+        return c;
+    }
+
+    /// <summary>The compass pops in and holds, its needle glowing while "found" is set, and pops out.</summary>
+    public static AnimatorController Compass()
+    {
+        Sprite? plain = Resources.LoadSprite("images/compass");
+        Sprite? glowing = Resources.LoadSprite("images/compass_found");
+        var c = new AnimatorController();
+        c.AddState(Idle, new AnimationClip(Idle), true);
+        c.AddState(CompassAppearState, new AnimationClip(CompassAppearState)
+                .Frames("", (0f, plain))
+                .Curve("", AnimProperty.Alpha, AnimationCurve.Steps((0f, 1f)))
+                .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.2f), (0.18f, 1.18f), (0.32f, 1f))))
+            .ThenTo(CompassFoundState, a => a.GetBool(CompassFoundParam))
+            .ThenTo(CompassHoldState, a => !a.GetBool(CompassFoundParam));
+        c.AddState(CompassHoldState, new AnimationClip(CompassHoldState)
+            .Curve("", AnimProperty.ScaleXY, AnimationCurve.Steps((0f, 1f))));
+        c.AddState(CompassFoundState, new AnimationClip(CompassFoundState, loop: true)
+            .Frames("", (0f, glowing))
+            .Curve("", AnimProperty.Alpha, AnimationCurve.EaseKeys((0f, 1f), (0.45f, 0.7f), (0.9f, 1f))));
+        c.AddState(CompassDisappearState, new AnimationClip(CompassDisappearState)
+            .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 1f), (0.08f, 1.12f), (0.3f, 0.1f)))
+            .Curve("", AnimProperty.Active, AnimationCurve.Steps((0f, 1f), (0.3f, 0f))));
         return c;
     }
 

@@ -11,6 +11,8 @@ namespace Digsite.Game;
 public static class FoundPanel
 {
     public const float Width = 900f;
+    public const string OkPath = "Group/Buttons/Ok";
+    public const string ActionPath = "Group/Buttons/Action";
 
     public static Node Build(Node canvas, Action closeWinPanel)
     {

@@ -9,6 +9,15 @@ namespace Digsite.Game;
 /// </summary>
 public static class HeaderPanels
 {
+    // Child paths inside the panels, for the header and whoever answers its panels.
+    public const string ConfirmYesPath = "Buttons/Yes";
+    public const string ConfirmNoPath = "Buttons/No";
+    public const string ConfirmButtonsPath = "Buttons";
+    public const string ConfirmTextPath = "Text";
+    public const string QuickBuyBuyPath = "Right/Buy";
+    public const string ClosePath = "Close";
+    public const string VoiceNextPath = "Next";
+
     static readonly Color DimColour = new(0.12f, 0.07f, 0.04f, 0.55f);
     static readonly Color ShieldColour = new(0.08f, 0.05f, 0.03f, 0.62f);
     static readonly Color Soft = Color.Hex("#7A5538");
@@ -92,10 +101,10 @@ public static class HeaderPanels
     static void ConfirmPanel(Node canvas)
     {
         Node p = Panel(canvas, "ConfirmPanel", new Vector2(900, 1000), 80);
-        Text(p, "Text", "", 56, Ui.Top, new Vector2(0, -80), new Vector2(780, 300), Theme.Ink, bold: false);
+        Text(p, ConfirmTextPath, "", 56, Ui.Top, new Vector2(0, -80), new Vector2(780, 300), Theme.Ink, bold: false);
         Ui.Image(p, "Icon", null, Ui.Bottom, new Vector2(0, 390), new Vector2(240, 200));
         Text(p, "TextExtra", "", 46, Ui.Bottom, new Vector2(0, 240), new Vector2(780, 130), Soft, bold: false);
-        Node buttons = Ui.Rect(p, "Buttons", Ui.Bottom, new Vector2(0, 56), new Vector2(820, 156));
+        Node buttons = Ui.Rect(p, ConfirmButtonsPath, Ui.Bottom, new Vector2(0, 56), new Vector2(820, 156));
         buttons.AddComponent<CentreRow>();
         Ui.Button(buttons, "No", "ui/button_grey", "Cancel", Ui.Centre, new Vector2(-190, 0), new Vector2(360, 150));
         Ui.Button(buttons, "Yes", "ui/button_green", "OK", Ui.Centre, new Vector2(190, 0), new Vector2(360, 150));
@@ -155,7 +164,7 @@ public static class HeaderPanels
         detailImg.SetActive(false);
         Node detail = Ui.Button(p, "Detail", "ui/button_blue", "", Ui.BottomLeft, new Vector2(40, 36), new Vector2(300, 124), () => detailImg.SetActive(!detailImg.activeSelf), 50);
         detail.SetActive(false);
-        Ui.Button(p, "Next", "ui/button_green", "", Ui.BottomRight, new Vector2(-40, 36), new Vector2(330, 124), header.EndVoice, 50);
+        Ui.Button(p, VoiceNextPath, "ui/button_green", "", Ui.BottomRight, new Vector2(-40, 36), new Vector2(330, 124), header.EndVoice, 50);
 
         PanelPop.AddTo(p);
         p.SetActive(false);
@@ -284,7 +293,7 @@ public static class HeaderPanels
 
     static void Close(Node panel, Action onClick)
     {
-        Node close = Ui.IconButton(panel, "Close", "ui/close", Ui.TopRight, new Vector2(-10, -10), 120, onClick);
+        Node close = Ui.IconButton(panel, ClosePath, "ui/close", Ui.TopRight, new Vector2(-10, -10), 120, onClick);
         close.rectTransform!.pivot = Ui.Centre;
     }
 

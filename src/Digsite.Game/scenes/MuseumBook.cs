@@ -10,6 +10,8 @@ namespace Digsite.Game;
 public static class MuseumBook
 {
     public const int Columns = 3;
+    /// <summary>A card's unlock button, under the card.</summary>
+    public const string UnlockPath = "Unlock";
     public static readonly Vector2 SlotSize = new(250f, 320f);
     public const float SlotGap = 20f;
     public const float ListSpacing = 70f;
@@ -103,7 +105,7 @@ public static class MuseumBook
         desc.GetRequired<Label>().bold = true;
         desc.SetActive(false);
 
-        Node unlock = Ui.Rect(slot, "Unlock", Ui.Top, new Vector2(0f, -230f), new Vector2(222f, 80f));
+        Node unlock = Ui.Rect(slot, UnlockPath, Ui.Top, new Vector2(0f, -230f), new Vector2(222f, 80f));
         Ui.Picture(unlock, "ui/button_orange");
         unlock.AddComponent<Button>();
         Node text = Ui.Rect(unlock, "Text", Ui.Top, new Vector2(0f, -6f), new Vector2(200f, 36f));

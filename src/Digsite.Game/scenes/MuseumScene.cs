@@ -11,6 +11,9 @@ namespace Digsite.Game;
 public static class MuseumScene
 {
     public const string Name = "Museum";
+    const string ToPlayName = "ToPlay";
+    /// <summary>The way back to the dig site, from the scene's roots.</summary>
+    public const string ToPlayPath = Canvas.RootName + "/" + ToPlayName;
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -28,7 +31,7 @@ public static class MuseumScene
 
         Menu menu = scene.CreateRoot("Menu").AddComponent<Menu>();
         Shelf(canvas);
-        Node toPlay = Ui.Rect(canvas, "ToPlay", Ui.BottomLeft, new Vector2(122f, 190f), new Vector2(200f, 200f), Ui.Centre);
+        Node toPlay = Ui.Rect(canvas, ToPlayName, Ui.BottomLeft, new Vector2(122f, 190f), new Vector2(200f, 200f), Ui.Centre);
         Ui.Picture(toPlay, "ui/button_blue");
         Ui.Image(toPlay, "Icon", "images/dig", Ui.Centre, new Vector2(0f, 16f), new Vector2(128f, 128f)).GetRequired<Image>().raycastTarget = false;
         Node toPlayText = Ui.Rect(toPlay, "Text", Ui.Bottom, new Vector2(0f, 10f), new Vector2(190f, 52f));

@@ -12,6 +12,9 @@ namespace Digsite.Game;
 public static class ParkScene
 {
     public const string Name = "Park";
+    const string BackName = "Back";
+    /// <summary>The way back, from the scene's roots.</summary>
+    public const string BackPath = Canvas.RootName + "/" + BackName;
     /// <summary>The egg tutorial's dim over the park; the egg being taught is drawn just above it.</summary>
     public const int ShieldOrder = 40;
     public const int TutorialOrder = ShieldOrder + 1;
@@ -66,7 +69,7 @@ public static class ParkScene
         Node canvas = Canvas.Create(scene);
         Menu menu = scene.CreateRoot("Menu").AddComponent<Menu>();
         Park? park = null;
-        Ui.IconButton(canvas, "Back", "images/back", Ui.TopLeft, new Vector2(36, -40), 124, menu.Back);
+        Ui.IconButton(canvas, BackName, "images/back", Ui.TopLeft, new Vector2(36, -40), 124, menu.Back);
         Ui.Button(canvas, "ListButton", "ui/button_green", "Babies", Ui.BottomRight, new Vector2(-40, 60), new Vector2(330, 140), () => park?.ToogleList(), 52);
         Node tip = BuildRightTip(canvas);
         Node canvasTemplates = Ui.Rect(canvas, "Templates", Ui.Centre, Vector2.Zero, Vector2.Zero);

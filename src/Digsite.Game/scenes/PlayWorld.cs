@@ -134,7 +134,7 @@ public static class PlayWorld
     {
         Node compass = World.Sprite(viewport, "Compass", "images/compass", Vector3.Zero, Layers.compass);
         compass.GetRequired<SpriteRenderer>().size = new Vector2(1.5f, 1.5f);
-        compass.AddComponent(new Animator { controller = CompassAnimations() });
+        compass.AddComponent(new Animator { controller = DigAnimations.Compass() });
 
         // Drawn above the hammer, so that a swing next to the compass never hides the words.
         Node tip = World.Sprite(compass, "Tip", null, new Vector3(0f, 1.75f, 0f), Layers.hammer + 1);
@@ -150,29 +150,6 @@ public static class PlayWorld
         text.outlineColor = Color.Clear;
         tip.SetActive(false);
         compass.SetActive(false);
-    }
-
-    static AnimatorController CompassAnimations()
-    {
-        Sprite? plain = Resources.LoadSprite("images/compass");
-        Sprite? glowing = Resources.LoadSprite("images/compass_found");
-        var c = new AnimatorController();
-        c.AddState(DigAnimations.Idle, new AnimationClip(DigAnimations.Idle), true);
-        c.AddState("compassAppear", new AnimationClip("compassAppear")
-                .Frames("", (0f, plain))
-                .Curve("", AnimProperty.Alpha, AnimationCurve.Steps((0f, 1f)))
-                .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.2f), (0.18f, 1.18f), (0.32f, 1f))))
-            .ThenTo("compassFound", a => a.GetBool("found"))
-            .ThenTo("compassHold", a => !a.GetBool("found"));
-        c.AddState("compassHold", new AnimationClip("compassHold")
-            .Curve("", AnimProperty.ScaleXY, AnimationCurve.Steps((0f, 1f))));
-        c.AddState("compassFound", new AnimationClip("compassFound", loop: true)
-            .Frames("", (0f, glowing))
-            .Curve("", AnimProperty.Alpha, AnimationCurve.EaseKeys((0f, 1f), (0.45f, 0.7f), (0.9f, 1f))));
-        c.AddState("compassDisappear", new AnimationClip("compassDisappear")
-            .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 1f), (0.08f, 1.12f), (0.3f, 0.1f)))
-            .Curve("", AnimProperty.Active, AnimationCurve.Steps((0f, 1f), (0.3f, 0f))));
-        return c;
     }
 
     static void BuildShields(Node viewport)

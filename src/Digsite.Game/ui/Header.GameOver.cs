@@ -33,7 +33,7 @@ public partial class Header
         ud.level += levels;
         if (levels > 5)
         {
-            Manager.loadingTime = 0.2f;
+            gm.levelLoadingTime = 0.2f;
             ud.energy += 10;
             UpdateGems(10);
         }

@@ -38,21 +38,21 @@ public partial class Header
             size.Y -= 200;
         iconT?.SetActive(icon != null);
 
-        if (confirmPanelT.Find("Buttons/Yes")?.GetComponent<Button>() is Button yes)
+        if (confirmPanelT.FindRequired(HeaderPanels.ConfirmYesPath).GetComponent<Button>() is Button yes)
         {
             yes.onClick.RemoveAllListeners();
             yes.onClick.AddListener(() => confirmPanelT.SetActive(false));
             if (actionYes != null)
                 yes.onClick.AddListener(actionYes);
         }
-        Node? noT = confirmPanelT.Find("Buttons/No");
+        Node? noT = confirmPanelT.Find(HeaderPanels.ConfirmNoPath);
         if (showCancel && noT?.GetComponent<Button>() is Button no)
         {
             no.onClick.RemoveAllListeners();
             no.onClick.AddListener(() => confirmPanelT.SetActive(false));
         }
         noT?.SetActive(showCancel);
-        confirmPanelT.Find("Buttons")?.GetComponent<CentreRow>()?.Arrange();
+        confirmPanelT.FindRequired(HeaderPanels.ConfirmButtonsPath).GetComponent<CentreRow>()?.Arrange();
 
         rect.size = size;
         ShowPanel(confirmPanelT);

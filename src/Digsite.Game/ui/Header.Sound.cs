@@ -9,8 +9,8 @@ public partial class Header
     /// <summary>Seconds between asking for the music and hearing it.</summary>
     public const float MusicDelay = 1f;
 
-    // The manager runs the delayed start, so a scene change in the meantime does not swallow it.
-    static Sequence? musicStart;
+    // The manager runs and holds the delayed start, so a scene change in the meantime does not swallow it.
+    ref Sequence? musicStart => ref gm.musicStart;
 
     /// <summary>Plays an effect from its start when effects are on; <paramref name="scale"/> is not used.</summary>
     public void PlayEffect(AudioClip? clip, float scale = 1)

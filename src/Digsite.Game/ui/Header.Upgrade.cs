@@ -19,7 +19,7 @@ public partial class Header
         UserData ud = gm.ud;
         int price = HammerUpgradePrice;
         int current = ud.hammerLevel;
-        (int next, int levelRequired) = GameUtils.NextHammerLevel(current);
+        (int next, int levelRequired) = GameUtils.NextHammerLevel(current, gm.totalParts);
         bool top = current >= TopHammerLevel;
 
         // Past the top level there is no next picture, and the slot stays empty.
@@ -35,7 +35,7 @@ public partial class Header
 
         string requirementDesc = gm.GetText("Notice/hammerUpgradeRequire").Replace("_", Number(levelRequired));
         SetText(upgradePanelT, "Desc2", requirementDesc);
-        upgradePanelT.Find("Desc2")?.SetActive(ud.level < levelRequired);
+        upgradePanelT.FindRequired("Desc2").SetActive(ud.level < levelRequired);
 
         SetText(upgradePanelT, "Buy/Price", "-" + Number(price));
         Node? buyT = upgradePanelT.Find("Buy");

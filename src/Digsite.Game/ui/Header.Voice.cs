@@ -40,11 +40,11 @@ public partial class Header
         else
         {
             detail?.SetActive(false);
-            voiceT.Find("DetailImg")?.SetActive(false);
+            voiceT.FindRequired("DetailImg").SetActive(false);
         }
         ShowPanel(voiceT);
 
-        Label? label = voiceT.Find("Text")?.GetComponent<Label>();
+        Label? label = voiceT.FindRequired("Text").GetComponent<Label>();
         // Every character the line will show, at once: the font is then rebuilt once, not once per character.
         Fonts.Require(text);
         double pause = gm.localeString == LanguageCode.Fallback ? VoicePauseEnglish : VoicePause;

@@ -77,7 +77,7 @@ public partial class Header
     /// <summary>Offers a fixed amount of what is short for one ad; <paramref name="tileKey"/> replaces the title.</summary>
     public void QuickBuy(PartType type, string? tileKey = null)
     {
-        Button? buy = quickBuyT.Find("Right/Buy")?.GetComponent<Button>();
+        Button? buy = quickBuyT.FindRequired(HeaderPanels.QuickBuyBuyPath).GetComponent<Button>();
         buy?.onClick.RemoveAllListeners();
         adLoading?.SetActive(false);
         (string titleKey, Sprite? icon, int amount) = type switch

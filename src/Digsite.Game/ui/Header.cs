@@ -63,7 +63,7 @@ public partial class Header : Behaviour
         effectOn = Resources.LoadSprite("images/EffectOn");
         effectOff = Resources.LoadSprite("images/EffectOff");
         TranslateUI(canvasT, null);
-        Label? next = Ui.LabelOf(voiceT?.Find("Next"));
+        Label? next = Ui.LabelOf(voiceT?.Find(HeaderPanels.VoiceNextPath));
         if (next != null)
             next.text = gm.GetText("Notice/Continue");
         FitScreen();
@@ -109,8 +109,8 @@ public partial class Header : Behaviour
     {
         if (playerControl != null && viewPortT != null)
         {
-            coinsText ??= viewPortT.Find("Coins")?.GetComponentInChildren<WorldText>();
-            gemsText ??= viewPortT.Find("Gems")?.GetComponentInChildren<WorldText>();
+            coinsText ??= viewPortT.FindRequired("Coins").GetComponentInChildren<WorldText>();
+            gemsText ??= viewPortT.FindRequired("Gems").GetComponentInChildren<WorldText>();
             scoreText ??= Ui.LabelOf(canvasT.Find("Leaderboard"));
         }
         else

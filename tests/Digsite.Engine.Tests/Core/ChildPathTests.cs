@@ -36,6 +36,27 @@ public class ChildPathTests
         Assert.Equal(expected, found?.PathFromRoot);
     }
 
+    [Theory]
+    [InlineData("Group/Missing/Ok", "Root/Group", "Missing")]
+    [InlineData("Missing", "Root", "Missing")]
+    [InlineData("Group/Buttons/Ok/Label/Deeper", "Root/Group/Buttons/Ok/Label", "Deeper")]
+    [InlineData("group/buttons", "Root", "group")]
+    public void A_required_path_that_is_missing_fails_naming_the_path_and_its_first_missing_step(string path, string at, string step)
+    {
+        var e = Assert.Throws<InvalidOperationException>(() => Tree().FindRequired(path));
+
+        Assert.Contains($"\"{path}\"", e.Message);
+        Assert.Contains($"\"{at}\" has no child \"{step}\"", e.Message);
+    }
+
+    [Fact]
+    public void A_required_path_that_is_there_gives_the_node_Find_gives()
+    {
+        Node root = Tree();
+
+        Assert.Same(root.Find("Group/Buttons/Ok/Label"), root.FindRequired("Group/Buttons/Ok/Label"));
+    }
+
     [Fact]
     public void Of_two_children_with_one_name_the_first_is_found()
     {

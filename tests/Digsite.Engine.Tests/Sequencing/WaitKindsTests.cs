@@ -249,4 +249,35 @@ public class WaitKindsTests
             seenFrame = Time.frameCount;
         }
     }
+
+    public static TheoryData<object> UnknownWaits => new() { 1f, 1, 0.5, "1 s", TimeSpan.FromSeconds(1) };
+
+    [Theory]
+    [MemberData(nameof(UnknownWaits))]
+    public void A_yield_the_scheduler_does_not_know_stops_the_sequence_and_names_the_value(object unknown)
+    {
+        using var game = Stage.WithOwner(out Probe owner);
+        bool after = false;
+
+        // Yielded at once: the start throws.
+        var atStart = Assert.Throws<InvalidOperationException>(() => owner.StartSequence(Routine(firstFrame: false)));
+        Assert.Contains(unknown.GetType().Name, atStart.Message);
+        Assert.Contains(nameof(Probe), atStart.Message);
+
+        // Yielded after a frame: that frame throws, and the sequence never goes on.
+        Sequence later = owner.StartSequence(Routine(firstFrame: true));
+        var inFrame = Assert.Throws<InvalidOperationException>(() => game.Headless.Frame());
+        Assert.Contains(unknown.GetType().Name, inFrame.Message);
+        Assert.True(later.finished);
+        game.Headless.Frames(120);
+        Assert.False(after);
+
+        IEnumerator Routine(bool firstFrame)
+        {
+            if (firstFrame)
+                yield return null;
+            yield return unknown;
+            after = true;
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Text;
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Core;
 
@@ -35,7 +36,7 @@ sealed class CoreGame : IDisposable
 
     readonly TempDir data = new();
     readonly TempDir assets = new();
-    HeadlessHost? host;
+    GameTestHost? test;
 
     public CoreGame(string? catalogue = null, string texts = Texts)
     {
@@ -47,19 +48,13 @@ sealed class CoreGame : IDisposable
     public string AssetsDir => assets.Path;
     public string SavePath => data.File("idata");
     public string[] DataFiles() => data.Names();
-    public HeadlessHost Host => host ?? throw new InvalidOperationException("not booted");
+    public HeadlessHost Host => (test ?? throw new InvalidOperationException("not booted")).Headless;
     public static Manager Current => Manager.Instance ?? throw new InvalidOperationException("no manager");
 
     public Manager Boot(int seed = 1, string language = "en-US")
     {
-        Manager.ResetForTests();
-        Platform.SetPersistentDataPath(data.Path);
-        Platform.SetLanguageOverride(language);
-        Resources.Root = assets.Path;
-        GameRandom.Seed(seed);
-        SceneManager.Register(SceneName, scene => scene.CreateRoot("Manager").AddComponent<Manager>());
-        host = new HeadlessHost(draw: false);
-        host.Boot(SceneName);
+        test = GameFolder.Start(seed, language, dataFolder: data.Path, assets: assets.Path);
+        test.Boot(SceneName, scene => scene.CreateRoot("Manager").AddComponent<Manager>());
         return Current;
     }
 
@@ -72,10 +67,7 @@ sealed class CoreGame : IDisposable
 
     public void Dispose()
     {
-        Manager.ResetForTests();
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        Resources.Root = null!;
+        test?.Dispose();
         data.Dispose();
         assets.Dispose();
     }

@@ -20,8 +20,8 @@ public class ManagerStartupTests
         Assert.Equal(["Pyro", "Nessie", "Frosty"], ud.babies.Select(b => b.name));
         Assert.Equal(MoveType.Fly, ud.babies[2].moveType);
         Assert.Empty(game.DataFiles());
-        Assert.Equal(1 + 2 + 3 + 4 + 5 + 6 + 7 + 8, Manager.totalParts);
-        Assert.Equal(game.SavePath, Manager.idataPath);
+        Assert.Equal(1 + 2 + 3 + 4 + 5 + 6 + 7 + 8, manager.totalParts);
+        Assert.Equal(game.SavePath, manager.idataPath);
     }
 
     [Fact]

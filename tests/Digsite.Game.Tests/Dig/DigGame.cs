@@ -1,5 +1,6 @@
 using System.Numerics;
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Dig;
 
@@ -10,9 +11,9 @@ namespace Digsite.Game.Tests.Dig;
 /// </summary>
 sealed class DigGame : IDisposable
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), "digsite-dig-" + Guid.NewGuid().ToString("N"));
-
-    public HeadlessHost Host { get; }
+    /// <summary>The test host and its run; the steps of the test are in its log.</summary>
+    public GameTestHost Test { get; }
+    public HeadlessHost Host => Test.Headless;
 
     /// <summary>
     /// Boots "Play"; <paramref name="setUp"/> changes the record while the loading screen is up, and
@@ -20,18 +21,8 @@ sealed class DigGame : IDisposable
     /// </summary>
     public DigGame(int seed = 11, Action<UserData>? setUp = null, Func<NetManager, OnlineSettings, OnlineClients>? clients = null)
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        if (clients is not null)
-            NetManager.clientFactory = clients;
-        Directory.CreateDirectory(data);
-        Platform.SetPersistentDataPath(data);
-        Platform.SetLanguageOverride("en-US");
-        if (!SceneManager.IsRegistered(PlayScene.Name))
-            GameScenes.RegisterAll();
-        Host = new HeadlessHost(draw: false);
-        GameRandom.Seed(seed);
-        Host.Boot(PlayScene.Name);
+        Test = GameFolder.Start(seed, clients: clients);
+        Test.Boot(PlayScene.Name);
         setUp?.Invoke(Gm.ud);
     }
 
@@ -106,5 +97,5 @@ sealed class DigGame : IDisposable
     /// <summary>The record as it is on disk now.</summary>
     public UserData Saved() => GameFolder.Saved(Gm);
 
-    public void Dispose() => GameFolder.TearDown(data);
+    public void Dispose() => Test.Dispose();
 }

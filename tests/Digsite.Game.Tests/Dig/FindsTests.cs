@@ -153,7 +153,7 @@ public class FindsTests
                 IEnumerable<int> found = f.parts.Select(p => p.index).Where(i => f != last || i != missing);
                 ud.fossilCollects.Add(new FossilCollect(f.key, f.parts.Count, 1, true, found));
             }
-            ud.fossilCollected = Manager.totalParts - 1;
+            ud.fossilCollected = gm.totalParts - 1;
         });
         game.WaitForLevel();
         Assert.Equal(1, game.Pc.targets);

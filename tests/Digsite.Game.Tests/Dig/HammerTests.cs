@@ -147,6 +147,22 @@ public class HammerTests
         Assert.Contains(game.Sounds, s => s.path == "sounds/stone");
     }
 
+    [Fact]
+    public void ANodePutUnderTheTilesDoesNotShiftWhichCellATapReaches()
+    {
+        using DigGame game = Start(1);
+        PlayerControl pc = game.Pc;
+        // An effect parented first under the tiles moves every tile one place on among its siblings.
+        pc.tilesT.AddChild("Overlay").SetSiblingIndex(0);
+        State cell = EnergyTests.FirstPlainCell(pc);
+        Assert.DoesNotContain(pc.states.Cast<State>(), s => s.isBroken);
+
+        game.TapTile(cell.r, cell.c);
+        game.Advance(0.5f);
+
+        Assert.Same(cell, Assert.Single(pc.states.Cast<State>(), s => s.isBroken));
+    }
+
     static IEnumerable<State> Around(PlayerControl pc, State s) =>
         new[] { Direction.Right, Direction.Down, Direction.Left, Direction.Up }.Select(d => s.Next(pc.states, d)).OfType<State>();
 }

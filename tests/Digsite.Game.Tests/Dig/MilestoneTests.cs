@@ -89,16 +89,7 @@ public class MilestoneTests
     [InlineData(3, 4, 0)]
     public void TheNextHammerNeedsALevelThatGrowsWithTheCatalogue(int hammer, int next, int required)
     {
-        int catalogue = Manager.totalParts;
-        try
-        {
-            Manager.totalParts = 300;
-            Assert.Equal((next, required), GameUtils.NextHammerLevel(hammer));
-        }
-        finally
-        {
-            Manager.totalParts = catalogue;
-        }
+        Assert.Equal((next, required), GameUtils.NextHammerLevel(hammer, totalParts: 300));
     }
 
     [Theory]

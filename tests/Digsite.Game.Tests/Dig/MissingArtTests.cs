@@ -1,4 +1,5 @@
 using Digsite.Engine;
+using Digsite.Sim;
 
 namespace Digsite.Game.Tests.Dig;
 
@@ -11,18 +12,17 @@ public class MissingArtTests
     [Fact]
     public void WithEveryPictureAndSoundMissingTheLevelsAreStillPlayedAndWon()
     {
-        string previousRoot = Resources.Root;
+        string shipped = Resources.Root;
         string bare = Path.Combine(Path.GetTempPath(), "digsite-bare-" + Guid.NewGuid().ToString("N"));
-        string data = Path.Combine(bare, "data");
-        Directory.CreateDirectory(data);
+        Directory.CreateDirectory(bare);
         foreach (string file in new[] { "gdata.json", "texts.txt" })
-            File.Copy(Path.Combine(previousRoot, file), Path.Combine(bare, file));
+            File.Copy(Path.Combine(shipped, file), Path.Combine(bare, file));
         try
         {
-            Resources.Root = bare;
+            using var run = new GameRun(seed: 5, scratch: true, assets: bare);
             var output = new StringWriter();
 
-            int code = DigSimulation.Run(3, 5, data, output);
+            int code = DigSimulation.Play(run, 3, output);
 
             Assert.True(code == 0, output.ToString());
             Assert.Contains("3 levels won of 3", output.ToString());
@@ -35,10 +35,6 @@ public class MissingArtTests
         }
         finally
         {
-            Resources.Root = previousRoot;
-            Manager.ResetForTests();
-            NetManager.ResetForTests();
-            Platform.SetPersistentDataPath(null);
             try
             {
                 Directory.Delete(bare, recursive: true);

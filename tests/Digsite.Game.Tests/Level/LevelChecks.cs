@@ -94,7 +94,7 @@ static class LevelChecks
         Assert.InRange(targets.Count, 0, 2);
         Assert.Equal(targets.Count, prizes.Count(p => p.isFossil));
         Assert.All(targets, t => Assert.Single(prizes, p => p.partInfo == t));
-        if (Manager.totalParts - ud.fossilCollected <= 0)
+        if (world.Gm.totalParts - ud.fossilCollected <= 0)
             Assert.Empty(targets);
         else if (ud.level is 3 or 10)
             Assert.Same(world.Utils.eggPartInfo, Assert.Single(targets));

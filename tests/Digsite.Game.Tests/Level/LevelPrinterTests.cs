@@ -2,11 +2,10 @@ namespace Digsite.Game.Tests.Level;
 
 public class LevelPrinterTests
 {
-    /// <summary>Prints from the world's data folder, with the manager the world booted set aside.</summary>
+    /// <summary>Prints from the world's data folder, in a run of the printer's own that ends the world's.</summary>
     static string[] Print(LevelWorld world, int seed, int level)
     {
-        Manager.ResetForTests();
-        return LevelPrinter.Print(seed, level, world.DataDir).TrimEnd('\n').Split('\n');
+        return LevelPrinter.Print(seed, level, world.DataDir, assets: world.Assets).TrimEnd('\n').Split('\n');
     }
 
     static string[] GridCells(string[] lines) => [.. lines.Skip(2).Take(GridSize.rows).SelectMany(l => l[3..].Split(' ', StringSplitOptions.RemoveEmptyEntries))];

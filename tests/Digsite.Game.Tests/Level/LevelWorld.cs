@@ -9,20 +9,16 @@ namespace Digsite.Game.Tests.Level;
 sealed class LevelWorld : IDisposable
 {
     readonly string folder;
-    readonly string previousAssets;
+    readonly GameRun run;
 
     public LevelWorld(GameData? catalogue = null, bool realAssets = false, int seed = 1)
     {
         folder = Path.Combine(Path.GetTempPath(), "digsite-level-" + Guid.NewGuid().ToString("N"));
-        previousAssets = Resources.Root;
         Assets = realAssets ? GameAssets() : Path.Combine(folder, "assets");
         DataDir = Path.Combine(folder, "data");
         if (!realAssets)
             TestCatalogue.WriteAssets(Assets, catalogue ?? TestCatalogue.Standard());
-        Resources.Root = Assets;
-        Platform.SetPersistentDataPath(DataDir);
-        GameRandom.Seed(seed);
-        Manager.ResetForTests();
+        run = new GameRun(seed: seed, dataFolder: DataDir, assets: Assets);
         Stage = LevelStage.Boot(new HeadlessHost(draw: false));
     }
 
@@ -81,9 +77,7 @@ sealed class LevelWorld : IDisposable
 
     public void Dispose()
     {
-        Manager.ResetForTests();
-        Resources.Root = previousAssets;
-        Platform.SetPersistentDataPath(null);
+        run.Dispose();
         try
         {
             Directory.Delete(folder, recursive: true);

@@ -225,7 +225,7 @@ public class PrizeTests
     {
         using var world = new LevelWorld();
         world.Ud.level = 40;
-        world.Ud.fossilCollected = Manager.totalParts;
+        world.Ud.fossilCollected = world.Gm.totalParts;
 
         List<PartInfo> targets = world.PutPrizes(4);
 

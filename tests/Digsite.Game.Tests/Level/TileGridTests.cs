@@ -27,13 +27,14 @@ public class TileGridTests
                 Assert.Equal(("RockA", 2, 1, 99, true), (s.tileType, s.layers, s.level, s.distance, s.digable));
                 Node tile = tiles[r, c];
                 Assert.Same(grid, tile.Parent);
-                Assert.Equal((r, c), GridSize.CellOfSibling(tile.GetSiblingIndex()));
+                Assert.Equal(r * GridSize.cols + c, tile.GetSiblingIndex());
+                TileCell cell = tile.GetRequired<TileCell>();
+                Assert.Equal((r, c), (cell.row, cell.col));
                 AssertNear(new Vector3((c + 0.5f) * 1.8f, -(r + 0.5f) * 1.8f, -1f), tile.localPosition);
                 Assert.True(tile.GetRequired<BoxCollider2D>().enabled);
                 Assert.Equal("Smash", tile.GetChild(0).name);
             }
         }
-        Assert.Equal((2, 1), GridSize.CellOfSibling(13));
 
         Assert.Equal(GridSize.cols, top.childCount);
         for (int c = 0; c < GridSize.cols; c++)
@@ -41,6 +42,7 @@ public class TileGridTests
             Node lookAlike = top.GetChild(c);
             AssertNear(tiles[0, c].localPosition, lookAlike.localPosition);
             Assert.False(lookAlike.GetRequired<BoxCollider2D>().enabled);
+            Assert.Null(lookAlike.GetComponent<TileCell>());
         }
     }
 

@@ -1,4 +1,5 @@
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.MuseumTests;
 
@@ -8,22 +9,13 @@ namespace Digsite.Game.Tests.MuseumTests;
 /// </summary>
 sealed class MuseumGame : IDisposable
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), "digsite-museum-" + Guid.NewGuid().ToString("N"));
-
-    public HeadlessHost Host { get; }
+    public GameTestHost Test { get; }
+    public HeadlessHost Host => Test.Headless;
 
     public MuseumGame(Action<MuseumGame>? setUp = null, string language = "en-US")
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Directory.CreateDirectory(data);
-        Platform.SetPersistentDataPath(data);
-        Platform.SetLanguageOverride(language);
-        if (!SceneManager.IsRegistered(MuseumScene.Name))
-            GameScenes.RegisterAll();
-        Host = new HeadlessHost(draw: false);
-        GameRandom.Seed(5);
-        Host.Boot(MuseumScene.Name);
+        Test = GameFolder.Start(seed: 5, language: language);
+        Test.Boot(MuseumScene.Name);
         if (setUp is null)
             return;
         setUp(this);
@@ -58,5 +50,5 @@ sealed class MuseumGame : IDisposable
 
     public UserData Saved() => GameFolder.Saved(Gm);
 
-    public void Dispose() => GameFolder.TearDown(data);
+    public void Dispose() => Test.Dispose();
 }

@@ -49,8 +49,8 @@ public class UnlockTests
             g.Add(g.Fossil(12), 2, unlocked: false);
             g.Ud.coins = 999;
         });
-        bool savedBefore = File.Exists(Manager.idataPath);
-        DateTime before = savedBefore ? File.GetLastWriteTimeUtc(Manager.idataPath) : default;
+        bool savedBefore = File.Exists(game.Gm.idataPath);
+        DateTime before = savedBefore ? File.GetLastWriteTimeUtc(game.Gm.idataPath) : default;
 
         game.Tap(game.Slot(0).Find("Unlock")!);
 
@@ -60,9 +60,9 @@ public class UnlockTests
         Assert.Equal(999, game.Ud.coins);
         Assert.Equal(0, game.Ud.score);
         Assert.True(game.Slot(0).Find("Unlock")!.activeSelf);
-        Assert.Equal(savedBefore, File.Exists(Manager.idataPath));
+        Assert.Equal(savedBefore, File.Exists(game.Gm.idataPath));
         if (savedBefore)
-            Assert.Equal(before, File.GetLastWriteTimeUtc(Manager.idataPath));
+            Assert.Equal(before, File.GetLastWriteTimeUtc(game.Gm.idataPath));
     }
 
     [Theory]

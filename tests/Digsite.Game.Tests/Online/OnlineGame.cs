@@ -1,6 +1,7 @@
 using System.Numerics;
 using Digsite.Engine;
 using Digsite.Game.Tests.Core;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Online;
 
@@ -15,7 +16,7 @@ sealed class OnlineGame : IDisposable
 
     readonly TempDir data = new();
     TempDir? assets;
-    HeadlessHost? host;
+    GameTestHost? test;
 
     /// <summary>Clients to use instead of the local ones (set before <see cref="Boot"/>).</summary>
     public Func<NetManager, OnlineSettings, OnlineClients>? clients;
@@ -25,7 +26,7 @@ sealed class OnlineGame : IDisposable
 
     public string DataDir => data.Path;
     public string DataFile(string name) => data.File(name);
-    public HeadlessHost Host => host ?? throw new InvalidOperationException("not booted");
+    public HeadlessHost Host => (test ?? throw new InvalidOperationException("not booted")).Headless;
     public Scene Scene => Scene.Current ?? throw new InvalidOperationException("no scene");
     public Manager Gm => Manager.Instance ?? throw new InvalidOperationException("no manager");
     public NetManager Net => NetManager.Instance ?? throw new InvalidOperationException("no online services");
@@ -36,21 +37,15 @@ sealed class OnlineGame : IDisposable
 
     public OnlineGame Boot(int seed = 7)
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        if (clients is not null) NetManager.clientFactory = clients;
-        Platform.SetPersistentDataPath(data.Path);
-        Platform.SetLanguageOverride("en");
-        GameRandom.Seed(seed);
         if (missingPictures.Length > 0 && assets is null) UseAssetsWithout(missingPictures);
-        SceneManager.Register(SceneName, scene =>
+        // A restart ends the run before: the data folder stays, the game-wide objects start afresh.
+        test = GameFolder.Start(seed, "en", dataFolder: data.Path, assets: assets?.Path, clients: clients);
+        test.Boot(SceneName, scene =>
         {
             scene.CreateRoot("Manager").AddComponent<Manager>();
             HeaderPanels.Build(scene, Canvas.Create(scene), digScene: false);
             OnlineObjects.Build(scene);
         });
-        host = new HeadlessHost(draw: false);
-        host.Boot(SceneName);
         return this;
     }
 
@@ -73,7 +68,6 @@ sealed class OnlineGame : IDisposable
                 if (!pictures.Contains(Path.GetFileNameWithoutExtension(picture)))
                     File.CreateSymbolicLink(Path.Combine(assets.File(name), Path.GetFileName(picture)), picture);
         }
-        Resources.Root = assets.Path;
     }
 
     /// <summary>Ends this run and starts the game again over the same data folder.</summary>
@@ -117,15 +111,8 @@ sealed class OnlineGame : IDisposable
 
     public void Dispose()
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        if (assets is not null)
-        {
-            Resources.Root = null!;
-            assets.Dispose();
-        }
+        test?.Dispose();
+        assets?.Dispose();
         data.Dispose();
     }
 }

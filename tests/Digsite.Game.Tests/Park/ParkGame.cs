@@ -1,6 +1,7 @@
 using System.Numerics;
 using Digsite.Engine;
 using Digsite.Game.Tests.Core;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Park;
 
@@ -12,29 +13,17 @@ sealed class ParkGame : IDisposable
 {
     public const long Start = 1_800_000_000;
 
-    readonly string data = Path.Combine(Path.GetTempPath(), "digsite-park-" + Guid.NewGuid().ToString("N"));
     readonly IDisposable clockUndo;
-    readonly bool registeredHere;
 
     public ManualTime Clock { get; } = new(Start);
-    public HeadlessHost Host { get; }
+    public GameTestHost Test { get; }
+    public HeadlessHost Host => Test.Headless;
 
     public ParkGame(Action<UserData>? setUp = null, int seed = 7)
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
         clockUndo = Clock.Install();
-        Directory.CreateDirectory(data);
-        Platform.SetPersistentDataPath(data);
-        Platform.SetLanguageOverride("en-US");
-        if (!SceneManager.IsRegistered(PlayScene.Name))
-            GameScenes.RegisterAll();
-        registeredHere = !SceneManager.IsRegistered(ParkScene.Name);
-        if (registeredHere)
-            ParkScene.Register();
-        Host = new HeadlessHost(draw: false);
-        GameRandom.Seed(seed);
-        Host.Boot(ParkScene.Name);
+        Test = GameFolder.Start(seed);
+        Test.Boot(ParkScene.Name);
         setUp?.Invoke(Ud);
         SceneManager.LoadScene(ParkScene.Name);
         Host.Frames(3);
@@ -69,16 +58,6 @@ sealed class ParkGame : IDisposable
     public void Dispose()
     {
         clockUndo.Dispose();
-        if (registeredHere)
-            SceneManager.Unregister(ParkScene.Name);
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        try
-        {
-            Directory.Delete(data, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        Test.Dispose();
     }
 }

@@ -21,6 +21,8 @@ public sealed class DoClickTests : IDisposable
             n.position = new Vector3(1.2f + i * 1.7f, -11.2f, 0);
             n.AddComponent(new BoxCollider2D { size = new Vector2(1.2f, 1.2f) });
             n.AddComponent(new DoClick { type = Kinds[i] });
+            if (Kinds[i] == BtnType.Tile)
+                n.AddComponent(new TileCell(0, 0));
         }
         BareDig.Add(scene);
     });

@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Text;
 using Digsite.Engine;
 using Digsite.Game.Tests.Core;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Ui;
 
@@ -19,7 +20,7 @@ sealed class UiGame : IDisposable
     readonly TempDir data = new();
     readonly TempDir assets = new();
     readonly Action<Scene>? extra;
-    HeadlessHost? host;
+    GameTestHost? test;
 
     /// <param name="extra">Builds more of the scene after the canvas and before the header's panels.</param>
     /// <param name="textRows">Rows added to the translation table.</param>
@@ -34,7 +35,7 @@ sealed class UiGame : IDisposable
             Directory.CreateSymbolicLink(assets.File(folder), Path.Combine(repoAssets, folder));
     }
 
-    public HeadlessHost Host => host ?? throw new InvalidOperationException("not booted");
+    public HeadlessHost Host => (test ?? throw new InvalidOperationException("not booted")).Headless;
     public Manager Gm => Manager.Instance ?? throw new InvalidOperationException("no manager");
     public UserData Ud => Gm.ud;
     public Header Header => Scene.Current?.FindComponent<Header>() ?? throw new InvalidOperationException("no header");
@@ -47,16 +48,10 @@ sealed class UiGame : IDisposable
 
     public UiGame Boot(string language = "en-US", string scene = SceneName)
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Platform.SetPersistentDataPath(data.Path);
-        Platform.SetLanguageOverride(language);
-        Resources.Root = assets.Path;
-        GameRandom.Seed(7);
+        test = GameFolder.Start(seed: 7, language, dataFolder: data.Path, assets: assets.Path);
         foreach (string name in SceneNames)
             SceneManager.Register(name, Build);
-        host = new HeadlessHost(draw: false);
-        host.Boot(scene);
+        test.Boot(scene);
         return this;
     }
 
@@ -86,13 +81,12 @@ sealed class UiGame : IDisposable
 
     /// <summary>
     /// The stand-ins for "Play", "Museum" and "Park" must not outlive this test: a later test would find a scene
-    /// that the build lacks, or the wrong one. They are dropped and the real scenes registered again.
+    /// that the build lacks, or the wrong one. They are dropped; the next run registers the real scenes.
     /// </summary>
     static void ForgetStandIns()
     {
         foreach (string name in SceneNames)
             SceneManager.Unregister(name);
-        GameScenes.RegisterAll();
     }
 
     static string RepositoryAssets()
@@ -109,11 +103,7 @@ sealed class UiGame : IDisposable
     public void Dispose()
     {
         ForgetStandIns();
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Platform.SetPersistentDataPath(null);
-        Platform.SetLanguageOverride(null);
-        Resources.Root = null!;
+        test?.Dispose();
         data.Dispose();
         assets.Dispose();
     }

@@ -29,7 +29,7 @@ public sealed class AchievementsScreen : OverlayScreen
         SetText(slot, "Percent", percent.ToString(CultureInfo.InvariantCulture) + "%");
         if (slot.Find("Bar") is Node bar) OverlayLayout.SetBar(bar, row.Progress / 100f);
         SetPicture(slot.Find("Star"), Resources.LoadSprite(unlocked ? "images/star" : "images/star_off"));
-        if (slot.Find("Icon")?.GetComponent<Image>() is Image icon)
+        if (slot.FindRequired("Icon").GetComponent<Image>() is Image icon)
             SetTint(icon, unlocked || row.Progress > 0 ? Color.White : new Color(0.55f, 0.5f, 0.45f, 0.8f));
         if (slot.GetComponent<Image>() is Image frame)
             SetTint(frame, unlocked ? new Color(1f, 0.93f, 0.7f) : Color.White);

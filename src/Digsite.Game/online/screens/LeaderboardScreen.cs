@@ -27,7 +27,7 @@ public sealed class LeaderboardScreen : OverlayScreen
         SetText(row, "Rank", (rank + 1).ToString(CultureInfo.InvariantCulture));
         SetText(row, "Score", entry.score.ToString(CultureInfo.InvariantCulture));
         SetText(row, "Date", Day(entry.time));
-        if (row.Find("Medal")?.GetComponent<Image>() is Image medal)
+        if (row.FindRequired("Medal").GetComponent<Image>() is Image medal)
             SetTint(medal, rank < MedalColors.Length ? MedalColors[rank] : Color.Clear);
     }
 

@@ -8,6 +8,7 @@ public static class OverlayLayout
 {
     public static readonly Color Dim = new(0.08f, 0.05f, 0.03f, 0.86f);
     public const float BarBorderScale = 0.3f;
+    public const string PanelName = "Panel";
 
     /// <summary>
     /// The screen's root (holding <typeparamref name="T"/>) with a hidden "View": a dimmer that takes every tap, and a
@@ -18,7 +19,7 @@ public static class OverlayLayout
         Node root = Ui.Fill(overlay, name);
         Node view = Ui.Fill(root, OverlayScreen.ViewName);
         Ui.Block(view, "Dim", Dim);
-        Node panel = Ui.Rect(view, "Panel", Ui.Centre, Vector2.Zero, panelSize);
+        Node panel = Ui.Rect(view, PanelName, Ui.Centre, Vector2.Zero, panelSize);
         Ui.Picture(panel, "ui/panel");
         view.SetActive(false);
         screen = root.AddComponent<T>();

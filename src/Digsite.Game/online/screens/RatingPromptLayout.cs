@@ -7,6 +7,10 @@ namespace Digsite.Game;
 public static class RatingPromptLayout
 {
     public const string Name = "RatingPrompt";
+    const string StarsPath = OverlayScreen.ViewName + "/" + OverlayLayout.PanelName + "/Stars";
+
+    /// <summary>The path of star <paramref name="n"/> (1 to 5) under the prompt's root.</summary>
+    public static string StarPath(int n) => StarsPath + "/Star" + n;
 
     public static RatingPrompt Build(Node overlay)
     {

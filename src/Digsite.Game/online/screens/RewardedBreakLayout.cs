@@ -7,6 +7,8 @@ namespace Digsite.Game;
 public static class RewardedBreakLayout
 {
     public const string Name = "RewardedBreak";
+    /// <summary>The button that ends the break, under the break's root; shown once the break has run.</summary>
+    public const string ClosePath = OverlayScreen.ViewName + "/" + OverlayLayout.PanelName + "/Close";
 
     public static RewardedBreak Build(Node overlay)
     {

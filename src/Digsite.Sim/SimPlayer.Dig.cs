@@ -1,0 +1,189 @@
+using System.Globalization;
+using Digsite.Engine;
+using Digsite.Game;
+
+namespace Digsite.Sim;
+
+// The dig site: what is up on the board, which tile to dig next, and one line per level won.
+sealed partial class SimPlayer
+{
+    sealed class LevelStats
+    {
+        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems;
+        public float startTime, seconds;
+    }
+
+    /// <summary>What is up on the screen, for the message of a stuck run.</summary>
+    static string Showing(PlayerControl pc)
+    {
+        Header h = pc.header;
+        var up = new List<string>();
+        void Add(string name, Node? n)
+        {
+            if (n is { activeInHierarchy: true }) up.Add(name);
+        }
+        Add("found panel", pc.winPanel);
+        Add("loading", pc.loading);
+        Add("voice", h.voiceT);
+        Add("shield", h.shieldT);
+        Add("confirmation", h.confirmPanelT);
+        if (h.confirmPanelT.activeInHierarchy && Ui.LabelOf(h.confirmPanelT.Find(HeaderPanels.ConfirmTextPath)) is Label text)
+            up.Add($"saying \"{text.text}\"");
+        Add("quick purchase", h.quickBuyT);
+        Add("game over", h.gameOverT);
+        up.Add($"ready {pc.levelReady}, found {pc.fossilFound}/{pc.targets}, energy {pc.ud.energy}");
+        return string.Join(", ", up);
+    }
+
+    void StartLevel(PlayerControl pc)
+    {
+        UserData ud = pc.ud;
+        current = new LevelStats
+        {
+            level = pc.cLevel,
+            targets = pc.targets,
+            startCoins = ud.coins,
+            startGems = ud.gems,
+            startTime = Time.time,
+            taps = taps,
+            energyUsed = energyUsed,
+        };
+    }
+
+    /// <summary>The level is won and its panel closed: one line for it.</summary>
+    void EndLevel(PlayerControl pc)
+    {
+        LevelStats s = current!;
+        UserData ud = pc.ud;
+        s.taps = taps - s.taps;
+        s.energyUsed = energyUsed - s.energyUsed;
+        s.coins = ud.coins - s.startCoins;
+        s.gems = ud.gems - s.startGems;
+        s.found = s.targets;
+        s.seconds = Time.time - s.startTime;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, {7:0.0} s",
+            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.seconds));
+        total.taps += s.taps;
+        total.energyUsed += s.energyUsed;
+        total.coins += s.coins;
+        total.gems += s.gems;
+        total.found += s.found;
+        current = null;
+        levelsWon++;
+    }
+
+    /// <summary>One look at the screen and one action. False when there is nothing left to do.</summary>
+    bool Act(PlayerControl pc)
+    {
+        Header header = pc.header;
+        if (Scene.Current?.FindComponent<RewardedBreak>() is RewardedBreak ad && ad.IsOpen)
+        {
+            // A person watches the break to its end, then closes it.
+            Node? close = ad.node.Find(RewardedBreakLayout.ClosePath);
+            if (close is { activeSelf: true })
+                Tap(close);
+            else
+                Wait(Pace);
+            return true;
+        }
+        // The panel drawn on top is the one a person answers first.
+        if (Confirm(header))
+            return true;
+        if (header.quickBuyT.activeSelf)
+        {
+            if (header.adLoading is { activeSelf: true })
+                Wait(Pace);
+            else
+                TapIfThere(header.quickBuyT.Find(HeaderPanels.QuickBuyBuyPath));
+            return true;
+        }
+        if (ReadVoice(header) || FollowPointer(header))
+            return true;
+        if (header.gameOverT is { activeSelf: true })
+            return false;
+        if (header.shieldT.activeSelf || !pc.levelReady)
+        {
+            Wait(Pace);
+            return true;
+        }
+        if (pc.winPanel.activeSelf)
+        {
+            Wait(1f);
+            Node? ok = pc.winPanel.Find(FoundPanel.OkPath);
+            TapIfThere(ok is { activeSelf: true } ? ok : pc.winPanel.Find(FoundPanel.ActionPath));
+            // The panel flies to its button before the board is free again.
+            Wait(1.2f);
+            return true;
+        }
+        if (pc.fossilFound >= pc.targets)
+        {
+            Tap(pc.forwardT);
+            Wait(Pace);
+            return true;
+        }
+        if (FreedPrizeSpot(pc) is Node freedTile)
+        {
+            TapWorldAt(freedTile);
+            Wait(Pace);
+            return true;
+        }
+        if (ChooseTile(pc) is Node tile)
+        {
+            TapWorldAt(tile);
+            Wait(Pace);
+            return true;
+        }
+        // Every tile dug and nothing to pick: the level cannot be won by tapping.
+        output.WriteLine($"nothing left to tap in level {pc.cLevel}");
+        return false;
+    }
+
+    /// <summary>A broken tile over a prize that can be picked: tapping there reaches the prize, not a tile.</summary>
+    static Node? FreedPrizeSpot(PlayerControl pc)
+    {
+        foreach (Part part in pc.partsDict.Values)
+        {
+            if (part.picked || part.fossilObject?.GetComponent<BoxCollider2D>() is not { enabled: true })
+                continue;
+            for (int row = part.y; row < part.y + part.partInfo.tilesY && row < PlayerControl.rows; row++)
+            {
+                for (int col = part.x; col < part.x + part.partInfo.tilesX && col < PlayerControl.cols; col++)
+                {
+                    if (pc.states[row, col].isBroken)
+                        return pc.tiles[row, col];
+                }
+            }
+        }
+        return null;
+    }
+
+    /// <summary>A tile already cracked open first, then one beside a hole most of the time, else any tile.</summary>
+    Node? ChooseTile(PlayerControl pc)
+    {
+        var diggable = new List<State>();
+        var damaged = new List<State>();
+        var beside = new List<State>();
+        foreach (State s in pc.states)
+        {
+            if (s.isBroken || !s.digable || s.obstacle != Obstacle.None)
+                continue;
+            diggable.Add(s);
+            if (s.level > 1)
+                damaged.Add(s);
+            foreach (Direction d in GameUtils.Around)
+            {
+                if (s.Next(pc.states, d) is { isBroken: true })
+                {
+                    beside.Add(s);
+                    break;
+                }
+            }
+        }
+        if (diggable.Count == 0)
+            return null;
+        List<State> from = damaged.Count > 0 ? damaged : beside.Count > 0 && choice.NextDouble() < 0.7 ? beside : diggable;
+        State pick = from[choice.Next(from.Count)];
+        return pc.tiles[pick.r, pick.c];
+    }
+}
