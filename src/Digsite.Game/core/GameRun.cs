@@ -48,6 +48,7 @@ public sealed class GameRun : EngineRun
         manager = null;
         net = null;
         NetManager.ForgetConfiguration();
+        GameLog.Close();
         if (current == this)
             current = null;
     }

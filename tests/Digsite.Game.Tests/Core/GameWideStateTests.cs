@@ -19,6 +19,8 @@ public class GameWideStateTests
         // and put back to the defaults when the run ends.
         "NetManager.rewardAdUnitIdAndroid", "NetManager.rewardAdUnitIdIOS", "NetManager.googleStoreUrl",
         "NetManager.appleStoreUrl", "NetManager.achievementIDs",
+        // The process's one log file, written from any thread and by the crash handler; a run closes it as it ends.
+        "GameLog.writer", "GameLog.path", "GameLog.runBytes", "GameLog.capped",
         // The wall clock; a test stands it still and puts the one before back when it ends.
         "MyUtils.<TimeSource>k__BackingField",
     ];
