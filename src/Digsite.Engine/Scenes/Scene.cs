@@ -65,6 +65,22 @@ public sealed class Scene
         return null;
     }
 
+    readonly Dictionary<Type, object?> lasting = new();
+
+    /// <summary>
+    /// <see cref="FindComponent{T}"/> for a component that lives as long as the scene, such as a scene's controller:
+    /// the tree is searched once and the answer, none included, is kept until that component is removed. Objects
+    /// made during play look their controllers up here without walking the whole tree each time.
+    /// </summary>
+    public T? FindLastingComponent<T>() where T : class
+    {
+        if (lasting.TryGetValue(typeof(T), out object? known) && (known is not Component c || (c.attached && !c.node.destroyed)))
+            return (T?)known;
+        T? found = FindComponent<T>();
+        lasting[typeof(T)] = found;
+        return found;
+    }
+
     /// <summary>Awakens the behaviours of an active subtree and queues them for their first update.</summary>
     internal void AwakePending(Node n)
     {

@@ -7,7 +7,7 @@ public partial class DoClick
 {
     public Park? park;
 
-    partial void FindPark(Scene scene) => park ??= scene.FindComponent<Park>();
+    partial void FindPark(Scene scene) => park ??= scene.FindLastingComponent<Park>();
 
     partial void CollectCoin() => park?.CollectCoin(node);
 }

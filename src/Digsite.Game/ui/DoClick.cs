@@ -14,14 +14,16 @@ public partial class DoClick : Behaviour, IPointerDownHandler, IPointerClickHand
 
     protected override void Start() => FindControllers();
 
-    // Objects made from templates may be pressed before their first start.
+    // Objects made from templates may be pressed before their first start. A scene's controllers live as long as the
+    // scene, so the scene answers from what it found the first time: every tile, prize and coin asks, and most of them
+    // would otherwise walk the whole tree for a controller their scene does not have.
     void FindControllers()
     {
         Scene? scene = Scene.Current;
         if (scene == null)
             return;
-        playerControl ??= scene.FindComponent<PlayerControl>();
-        header ??= scene.FindComponent<Header>();
+        playerControl ??= scene.FindLastingComponent<PlayerControl>();
+        header ??= scene.FindLastingComponent<Header>();
         FindPark(scene);
     }
 
