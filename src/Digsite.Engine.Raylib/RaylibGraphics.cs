@@ -16,13 +16,12 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 {
     static readonly RColor BarColor = new(20, 14, 10, 255);
 
-    readonly Dictionary<int, Texture2D> textures = new();
+    readonly PictureStore pictures = new();
     readonly Stack<ERect> clips = new();
     readonly FontSet fonts = new();
     RRect box = new(0, 0, 2, 2);
     bool letterboxed, frameOpen;
     float s = 0.5f;
-    int nextHandle;
     string? captureFile;
     bool captured;
 
@@ -34,18 +33,10 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
         s = box.Height / Camera.CanvasHeight;
     }
 
-    public Texture? Load(string file, string resourcePath)
-    {
-        if (!File.Exists(file)) return null;
-        Texture2D t = LoadTexture(file);
-        if (t.Id == 0) return null;
-        GenTextureMipmaps(ref t);
-        SetTextureFilter(t, TextureFilter.Trilinear);
-        SetTextureWrap(t, TextureWrap.Clamp);
-        int h = ++nextHandle;
-        textures[h] = t;
-        return new Texture(h, t.Width, t.Height, resourcePath);
-    }
+    public Texture? Load(string file, string resourcePath) => pictures.Load(file, resourcePath);
+
+    /// <summary>The scene changed: pictures its first frame does not draw are released after it.</summary>
+    public void SceneChanged() => pictures.SceneChanged();
 
     public void BeginFrame(EColor clear)
     {
@@ -103,6 +94,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
         }
         EndDrawing();
         frameOpen = false;
+        pictures.FrameDone();
     }
 
     static RColor ToColor(EColor c) => new(
@@ -113,22 +105,23 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 
     public void DrawSprite(Texture texture, ERect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, EColor tint)
     {
-        if (!textures.TryGetValue(texture.handle, out Texture2D t)) return;
-        var src = new RRect(source.x, source.y, flipX ? -source.width : source.width, flipY ? -source.height : source.height);
         Vector2 p = ToPixels(position);
         var dest = new RRect(p.X, p.Y, size.X * s, size.Y * s);
+        if (!pictures.TryGet(texture.handle, source.width > 0 ? MathF.Abs(dest.Width) / source.width : 1f, out Texture2D t, out float kx, out float ky)) return;
+        float w = source.width * kx, h = source.height * ky;
+        var src = new RRect(source.x * kx, source.y * ky, flipX ? -w : w, flipY ? -h : h);
         var origin = new Vector2(pivot.X * dest.Width, (1 - pivot.Y) * dest.Height);
         DrawTexturePro(t, src, dest, origin, -rotationDegrees, ToColor(tint));
     }
 
     public void DrawNineSlice(Texture texture, ERect source, Vector4 border, float borderScale, ERect dest, EColor tint)
     {
-        if (!textures.TryGetValue(texture.handle, out Texture2D t)) return;
+        if (!pictures.TryGet(texture.handle, borderScale * s, out Texture2D t, out float kx, out float ky)) return;
         // Border widths in canvas units, shrunk when the frame is smaller than its borders.
         float l = border.X * borderScale, b = border.Y * borderScale, r = border.Z * borderScale, tp = border.W * borderScale;
-        float kx = l + r > dest.width ? dest.width / (l + r) : 1f;
-        float ky = b + tp > dest.height ? dest.height / (b + tp) : 1f;
-        l *= kx; r *= kx; b *= ky; tp *= ky;
+        float fx = l + r > dest.width ? dest.width / (l + r) : 1f;
+        float fy = b + tp > dest.height ? dest.height / (b + tp) : 1f;
+        l *= fx; r *= fx; b *= fy; tp *= fy;
         Span<float> xs = stackalloc float[] { dest.x, dest.x + l, dest.xMax - r, dest.xMax };
         Span<float> ysTop = stackalloc float[] { dest.yMax, dest.yMax - tp, dest.y + b, dest.y };
         Span<float> sx = stackalloc float[] { source.x, source.x + border.X, source.x + source.width - border.Z, source.x + source.width };
@@ -140,7 +133,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
             {
                 float w = xs[col + 1] - xs[col], h = ysTop[row] - ysTop[row + 1];
                 if (w <= 0 || h <= 0) continue;
-                var src = new RRect(sx[col], sy[row], sx[col + 1] - sx[col], sy[row + 1] - sy[row]);
+                var src = new RRect(sx[col] * kx, sy[row] * ky, (sx[col + 1] - sx[col]) * kx, (sy[row + 1] - sy[row]) * ky);
                 Vector2 p = ToPixels(new Vector2(xs[col], ysTop[row]));
                 DrawTexturePro(t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c);
             }
@@ -209,8 +202,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 
     public void Dispose()
     {
-        foreach (Texture2D t in textures.Values) UnloadTexture(t);
-        textures.Clear();
+        pictures.Dispose();
         fonts.Dispose();
     }
 }

@@ -46,7 +46,7 @@ public class CatalogueContentTests
         var missing = new List<string>();
         foreach (FossilInfo f in Data.fossils)
         {
-            foreach (string path in new[] { f.path, f.path + "-0" })
+            foreach (string path in new[] { f.path, f.path + "-0", f.path + FossilInfo.CardPictureSuffix })
                 if (!File.Exists(Repo.Png(path))) missing.Add(path);
             if (!File.Exists(Repo.Png(f.path))) continue;
             (int w, int h) = Repo.PngSize(Repo.Png(f.path));
@@ -61,6 +61,22 @@ public class CatalogueContentTests
             }
         }
         Assert.True(missing.Count == 0, "missing pictures: " + string.Join(", ", missing.Take(10)));
+    }
+
+    [Fact]
+    public void A_picture_stored_smaller_than_it_is_drawn_keeps_its_shape()
+    {
+        var wrong = new List<string>();
+        foreach (string file in Directory.GetFiles(Repo.Assets, "*.png", SearchOption.AllDirectories))
+        {
+            Digsite.Engine.PngSize s = Repo.PngSizes(file);
+            if (s.width == s.drawnWidth && s.height == s.drawnHeight) continue;
+            float kx = s.width / (float)s.drawnWidth, ky = s.height / (float)s.drawnHeight;
+            // Rounding to whole pixels may move either side by one.
+            if (kx > 1 || ky > 1 || MathF.Abs(kx * s.drawnHeight - s.height) > 1 || MathF.Abs(ky * s.drawnWidth - s.width) > 1)
+                wrong.Add($"{Path.GetRelativePath(Repo.Assets, file)} {s.width}x{s.height} drawn {s.drawnWidth}x{s.drawnHeight}");
+        }
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(10)));
     }
 
     [Fact]

@@ -19,15 +19,16 @@ internal static class Repo
     public static string Png(string resourcePath) => Path.Combine(Assets, resourcePath.Replace('/', Path.DirectorySeparatorChar) + ".png");
 
     /// <summary>Width and height from a PNG header.</summary>
-    public static (int w, int h) PngSize(string file)
+    /// <summary>The size a picture is drawn at (its pixel size, or the drawn size it carries when stored smaller).</summary>
+    public static (int w, int h) PngSize(string file) => PngSizes(file) is var s ? (s.drawnWidth, s.drawnHeight) : default;
+
+    public static Digsite.Engine.PngSize PngSizes(string file)
     {
         using FileStream fs = File.OpenRead(file);
-        Span<byte> head = stackalloc byte[24];
-        fs.ReadExactly(head);
-        Assert.True(head[1] == (byte)'P' && head[2] == (byte)'N', file + " is not a PNG");
-        int w = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
-        int h = (head[20] << 24) | (head[21] << 16) | (head[22] << 8) | head[23];
-        return (w, h);
+        Span<byte> head = stackalloc byte[Digsite.Engine.PngSize.HeadLength];
+        int n = fs.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        Assert.True(Digsite.Engine.PngSize.TryRead(head[..n], out var size), file + " is not a PNG");
+        return size;
     }
 
     /// <summary>Runs a generator project into a folder; returns its exit code and output.</summary>

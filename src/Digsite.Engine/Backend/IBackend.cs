@@ -34,6 +34,8 @@ public interface IGraphics
     void EndFrame();
     /// <summary>Makes sure the font has glyphs for every character of these texts.</summary>
     void RequireGlyphs(string text);
+    /// <summary>A new scene was built: the backend may release pictures that it no longer draws.</summary>
+    void SceneChanged() { }
 }
 
 /// <summary>The pointer went down or came up, at a point in canvas units.</summary>

@@ -42,7 +42,11 @@ public sealed class GameHost
 
     static GameHost()
     {
-        SceneManager.SceneLoaded += _ => current?.Input.Reset();
+        SceneManager.SceneLoaded += _ =>
+        {
+            current?.Input.Reset();
+            current?.backend.Graphics.SceneChanged();
+        };
     }
 
     public void Boot(string sceneName) => SceneManager.LoadNow(sceneName);

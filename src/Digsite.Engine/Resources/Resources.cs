@@ -144,7 +144,7 @@ public static class Resources
     }
 }
 
-/// <summary>Reads only a PNG's size, for hosts that draw nothing.</summary>
+/// <summary>Reads only a PNG's size (its drawn size), for hosts that draw nothing.</summary>
 public sealed class HeaderOnlyTextureLoader : ITextureLoader
 {
     int next;
@@ -154,13 +154,11 @@ public sealed class HeaderOnlyTextureLoader : ITextureLoader
         if (!File.Exists(file)) return null;
         try
         {
-            Span<byte> head = stackalloc byte[24];
+            Span<byte> head = stackalloc byte[PngSize.HeadLength];
             using FileStream fs = File.OpenRead(file);
-            if (fs.Read(head) < 24) return null;
-            if (head[0] != 0x89 || head[1] != (byte)'P') return null;
-            int w = (head[16] << 24) | (head[17] << 16) | (head[18] << 8) | head[19];
-            int h = (head[20] << 24) | (head[21] << 16) | (head[22] << 8) | head[23];
-            return new Texture(++next, w, h, resourcePath);
+            int n = fs.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+            if (!PngSize.TryRead(head[..n], out PngSize size)) return null;
+            return new Texture(++next, size.drawnWidth, size.drawnHeight, resourcePath);
         }
         catch (IOException)
         {

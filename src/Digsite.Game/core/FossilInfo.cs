@@ -11,6 +11,9 @@ public class FossilInfo
     public string path = "";
     public List<PartInfo> parts = [];
 
+    /// <summary>Ends the path of the small outline that the book's cards show.</summary>
+    public const string CardPictureSuffix = "_thumb";
+
     // Lower-case: it is the identity every fossil record and lookup uses, read like a field.
 #pragma warning disable IDE1006
     [JsonIgnore]

@@ -62,7 +62,7 @@ public partial class Museum
             return;
         FossilCollect entry = ud.fossilCollects[i];
         gm.fossilInfoDict.TryGetValue(entry.key, out FossilInfo? fossil);
-        Sprite? picture = fossil is null ? null : Resources.LoadSprite(fossil.path);
+        Sprite? picture = fossil is null ? null : Resources.LoadSprite(fossil.path + FossilInfo.CardPictureSuffix);
 
         Node slot = bookContentT.GetChild(i);
         Node? img = slot.Find("Img");

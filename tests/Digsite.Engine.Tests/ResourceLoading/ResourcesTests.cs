@@ -22,15 +22,42 @@ public sealed class ResourcesTests : IDisposable
         Directory.Delete(root, recursive: true);
     }
 
-    /// <summary>Just the PNG signature and header: the headless loader reads no further.</summary>
-    void WritePng(string path, int width, int height)
+    /// <summary>The PNG signature, the header and optionally one more chunk: the headless loader reads no further.</summary>
+    void WritePng(string path, int width, int height, string? chunk = null, int chunkW = 0, int chunkH = 0)
     {
-        byte[] head = new byte[24];
+        byte[] head = new byte[33 + (chunk == null ? 0 : 20)];
         byte[] sig = [0x89, (byte)'P', (byte)'N', (byte)'G', 13, 10, 26, 10, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R'];
         sig.CopyTo(head, 0);
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(16), width);
         System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(20), height);
+        if (chunk != null)
+        {
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(33), 8);
+            System.Text.Encoding.ASCII.GetBytes(chunk).CopyTo(head, 37);
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(41), chunkW);
+            System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(head.AsSpan(45), chunkH);
+        }
         File.WriteAllBytes(Path.Combine(root, path), head);
+    }
+
+    public static TheoryData<string?, int, int, int, int> StoredSizes => new()
+    {
+        // chunk, its width and height → the size the game lays the picture out at (stored 50 × 20)
+        { null, 0, 0, 50, 20 },
+        { "dgSz", 100, 40, 100, 40 },
+        { "tEXt", 100, 40, 50, 20 },
+        { "dgSz", 0, 40, 50, 20 },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredSizes))]
+    public void A_picture_stored_smaller_is_laid_out_at_the_drawn_size_it_carries(string? chunk, int chunkW, int chunkH, int w, int h)
+    {
+        WritePng("images/small.png", 50, 20, chunk, chunkW, chunkH);
+
+        Texture? t = Resources.LoadTexture("images/small");
+
+        Assert.Equal((w, h), (t!.width, t.height));
     }
 
     public static TheoryData<string, string> Missing => new()

@@ -26,7 +26,7 @@ public class BookTests
         Image picture = slot.Find("Img")!.GetComponent<Image>()!;
         if (unlocked)
         {
-            Assert.Same(Resources.LoadSprite(fossil!.path), picture.sprite);
+            Assert.Same(Resources.LoadSprite(fossil!.path + FossilInfo.CardPictureSuffix), picture.sprite);
             Assert.Equal(game.Gm.GetText("Name/" + fossil.name), MuseumGame.LabelText(slot.Find("Desc")));
             Assert.True(slot.Find("Desc")!.activeSelf);
         }

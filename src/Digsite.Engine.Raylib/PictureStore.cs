@@ -1,0 +1,123 @@
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Digsite.Engine.Raylib;
+
+/// <summary>
+/// The window's pictures. Loading one reads only its header; the file is decoded and uploaded when it is first
+/// drawn. Pictures are sampled bilinearly and get mipmaps only once they are drawn at under half their pixel size.
+/// A scene switch releases every picture that the new scene's first frame does not draw; a released picture comes
+/// back when it is drawn again.
+/// </summary>
+sealed class PictureStore : ITextureLoader, IDisposable
+{
+    /// <summary>Drawn smaller than this share of its pixels, a picture gets mipmaps.</summary>
+    const float MipmapBelow = 0.5f;
+
+    sealed class Picture
+    {
+        public required string file;
+        public Texture2D gpu;
+        /// <summary>Stored pixels per drawn pixel (below 1 for pictures stored smaller than they are drawn).</summary>
+        public float kx = 1, ky = 1;
+        public bool mipmapped, failed;
+        public long lastDrawn = -1;
+    }
+
+    readonly List<Picture> pictures = [null!];
+    long frame;
+    long releaseAfter = -1;
+
+    /// <summary>Pictures on the graphics card now.</summary>
+    public int Uploaded { get; private set; }
+
+    public Texture? Load(string file, string resourcePath)
+    {
+        if (!File.Exists(file)) return null;
+        Span<byte> head = stackalloc byte[PngSize.HeadLength];
+        int n;
+        try
+        {
+            using FileStream fs = File.OpenRead(file);
+            n = fs.ReadAtLeast(head, head.Length, throwOnEndOfStream: false);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
+        if (!PngSize.TryRead(head[..n], out PngSize size)) return null;
+        pictures.Add(new Picture { file = file, kx = size.width / (float)size.drawnWidth, ky = size.height / (float)size.drawnHeight });
+        return new Texture(pictures.Count - 1, size.drawnWidth, size.drawnHeight, resourcePath);
+    }
+
+    /// <summary>
+    /// The picture ready to draw, with its stored-to-drawn scale; uploads it on first use and adds mipmaps when
+    /// <paramref name="drawnShare"/> (drawn pixels per stored pixel) is small. False for a picture that cannot be read.
+    /// </summary>
+    public bool TryGet(int handle, float drawnShare, out Texture2D texture, out float kx, out float ky)
+    {
+        texture = default;
+        kx = ky = 1;
+        if (handle <= 0 || handle >= pictures.Count) return false;
+        Picture p = pictures[handle];
+        if (p.failed) return false;
+        if (p.gpu.Id == 0 && !Upload(p)) return false;
+        if (!p.mipmapped && drawnShare * p.kx < MipmapBelow)
+        {
+            GenTextureMipmaps(ref p.gpu);
+            SetTextureFilter(p.gpu, TextureFilter.Trilinear);
+            p.mipmapped = true;
+        }
+        p.lastDrawn = frame;
+        texture = p.gpu;
+        kx = p.kx;
+        ky = p.ky;
+        return true;
+    }
+
+    bool Upload(Picture p)
+    {
+        Raylib_cs.Image img = LoadImage(p.file);
+        if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
+        p.gpu = LoadTextureFromImage(img);
+        UnloadImage(img);
+        if (p.gpu.Id == 0) { p.failed = true; return false; }
+        SetTextureFilter(p.gpu, TextureFilter.Bilinear);
+        SetTextureWrap(p.gpu, TextureWrap.Clamp);
+        p.mipmapped = false;
+        Uploaded++;
+        return true;
+    }
+
+    /// <summary>The scene changed: once this frame (its first) is drawn, pictures it did not draw are released.</summary>
+    public void SceneChanged() => releaseAfter = frame;
+
+    /// <summary>Called when a frame has been drawn.</summary>
+    public void FrameDone()
+    {
+        if (releaseAfter >= 0 && frame >= releaseAfter)
+        {
+            releaseAfter = -1;
+            for (int i = 1; i < pictures.Count; i++)
+            {
+                Picture p = pictures[i];
+                if (p.gpu.Id != 0 && p.lastDrawn < frame) Release(p);
+            }
+        }
+        frame++;
+    }
+
+    void Release(Picture p)
+    {
+        UnloadTexture(p.gpu);
+        p.gpu = default;
+        p.mipmapped = false;
+        Uploaded--;
+    }
+
+    public void Dispose()
+    {
+        for (int i = 1; i < pictures.Count; i++)
+            if (pictures[i].gpu.Id != 0) Release(pictures[i]);
+    }
+}
