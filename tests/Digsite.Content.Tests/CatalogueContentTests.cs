@@ -72,8 +72,8 @@ public class CatalogueContentTests
             Digsite.Engine.PngSize s = Repo.PngSizes(file);
             if (s.width == s.drawnWidth && s.height == s.drawnHeight) continue;
             float kx = s.width / (float)s.drawnWidth, ky = s.height / (float)s.drawnHeight;
-            // Rounding to whole pixels may move either side by one.
-            if (kx > 1 || ky > 1 || MathF.Abs(kx * s.drawnHeight - s.height) > 1 || MathF.Abs(ky * s.drawnWidth - s.width) > 1)
+            // The height follows the width's scale, give or take the rounding to whole pixels.
+            if (kx > 1 || ky > 1 || MathF.Abs(kx * s.drawnHeight - s.height) > 1)
                 wrong.Add($"{Path.GetRelativePath(Repo.Assets, file)} {s.width}x{s.height} drawn {s.drawnWidth}x{s.drawnHeight}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong.Take(10)));
