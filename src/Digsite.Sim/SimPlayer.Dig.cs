@@ -9,7 +9,7 @@ sealed partial class SimPlayer
 {
     sealed class LevelStats
     {
-        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems;
+        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems, obstacles;
         public float startTime, seconds;
     }
 
@@ -61,14 +61,16 @@ sealed partial class SimPlayer
         s.gems = ud.gems - s.startGems;
         s.found = s.targets;
         s.seconds = Time.time - s.startTime;
+        s.obstacles = pc.obstacleCount;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, {7:0.0} s",
-            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.seconds));
+            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, obstacles {7}, {8:0.0} s",
+            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.obstacles, s.seconds));
         total.taps += s.taps;
         total.energyUsed += s.energyUsed;
         total.coins += s.coins;
         total.gems += s.gems;
         total.found += s.found;
+        total.obstacles += s.obstacles;
         current = null;
         levelsWon++;
     }
@@ -134,6 +136,12 @@ sealed partial class SimPlayer
             Wait(Pace);
             return true;
         }
+        // Ice or lava over what is left, or a frozen or hot hammer: it clears by itself or with a baby's help.
+        if (pc.obstacle != Obstacle.None || pc.hammerState != Obstacle.None)
+        {
+            Wait(Pace);
+            return true;
+        }
         // Every tile dug and nothing to pick: the level cannot be won by tapping.
         output.WriteLine($"nothing left to tap in level {pc.cLevel}");
         return false;
@@ -144,7 +152,9 @@ sealed partial class SimPlayer
     {
         foreach (Part part in pc.partsDict.Values)
         {
-            if (part.picked || part.fossilObject?.GetComponent<BoxCollider2D>() is not { enabled: true })
+            // A prize held by ice or lava waits for the clearing.
+            if (part.picked || part.fossilObject?.GetComponent<BoxCollider2D>() is not { enabled: true }
+                || pc.states[part.y, part.x].obstacle != Obstacle.None)
                 continue;
             for (int row = part.y; row < part.y + part.partInfo.tilesY && row < PlayerControl.rows; row++)
             {

@@ -94,8 +94,8 @@ sealed partial class SimPlayer
         }
         float seconds = Time.time;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} levels won of {1}: taps {2}, energy used {3}, coins {4:+0;-0;0}, gems {5:+0;-0;0}, targets found {6}, {7:0.0} s of game clock; record at level {8}",
-            levelsWon, levels, total.taps, total.energyUsed, total.coins, total.gems, total.found, seconds,
+            "{0} levels won of {1}: taps {2}, energy used {3}, coins {4:+0;-0;0}, gems {5:+0;-0;0}, targets found {6}, obstacles {7}, {8:0.0} s of game clock; record at level {9}",
+            levelsWon, levels, total.taps, total.energyUsed, total.coins, total.gems, total.found, total.obstacles, seconds,
             Manager.Instance?.ud.level ?? 0));
         return levelsWon >= levels;
     }

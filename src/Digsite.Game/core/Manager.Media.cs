@@ -17,6 +17,8 @@ public partial class Manager
     public AudioClip? clipBabyIce;
     public AudioClip? clipFossilDetected;
     public AudioClip? clipBatGotFossil;
+    public AudioClip? clipIceCreep;
+    public AudioClip? clipLavaBubble;
 
     public VideoClip? videoHammer1;
     public VideoClip? videoHammer2;

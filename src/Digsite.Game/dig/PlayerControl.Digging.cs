@@ -33,6 +33,8 @@ public partial class PlayerControl
             Obstacle.Lava => DigAnimations.HammerDownHotState,
             _ => DigAnimations.HammerDownState,
         };
+        if (state.obstacle != Obstacle.None)
+            StartSequence(RestoreHammer());
         PlayHammer(tile.position, swing);
         TileClick(state);
         hammerState = state.obstacle;
@@ -122,8 +124,9 @@ public partial class PlayerControl
             StartSequence(TileBreakdown(state, tileImg, state.tileType, smash, Resources.LoadAll(SmashFrames)));
             if (sound)
                 header.PlayEffect(gm.clipSmash);
+            // Under ice or lava the hole still takes taps, so that they reach the obstacle.
             if (tile.GetComponent<BoxCollider2D>() is BoxCollider2D tap)
-                tap.enabled = false;
+                tap.enabled = state.obstacle != Obstacle.None;
         }
         else if (state.digable)
         {

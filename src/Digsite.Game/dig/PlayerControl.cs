@@ -94,8 +94,8 @@ public partial class PlayerControl : Behaviour
         menu ??= scene?.FindComponent<Menu>();
 
         winPanel = canvasT.Find("WinPanel") ?? winPanel;
-        shield0 = viewPortT.Find("ObstacleShields/shield0");
-        shield1 = viewPortT.Find("ObstacleShields/shield1");
+        shield0 = viewPortT.Find(PlayObstacles.Shield0Path);
+        shield1 = viewPortT.Find(PlayObstacles.Shield1Path);
         if (shield0 is not null)
             shield0Pos = shield0.localPosition;
         if (shield1 is not null)

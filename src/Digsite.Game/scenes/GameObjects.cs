@@ -36,6 +36,8 @@ public static class GameObjects
         gm.clipBabyIce = Resources.LoadAudio("sounds/baby_ice");
         gm.clipFossilDetected = Resources.LoadAudio("sounds/fossil_detected");
         gm.clipBatGotFossil = Resources.LoadAudio("sounds/bat_got_fossil");
+        gm.clipIceCreep = Resources.LoadAudio("sounds/ice_creep");
+        gm.clipLavaBubble = Resources.LoadAudio("sounds/lava_bubble");
         gm.videoHammer1 = Resources.LoadVideo("videos/hammer1");
         gm.videoHammer2 = Resources.LoadVideo("videos/hammer2");
         gm.videoHammer3 = Resources.LoadVideo("videos/hammer3");

@@ -19,6 +19,7 @@ public static class PlayScene
         OnlineObjects.Build(scene);
 
         PlayWorld.Parts world = PlayWorld.Build(scene);
+        PlayObstacles.Parts obstacles = PlayObstacles.Build(world.viewport);
 
         PlayerControl? controller = null;
         Menu? menu = null;
@@ -46,6 +47,10 @@ public static class PlayScene
             loading = loading,
             recharge = world.recharge,
             hammer = world.hammer,
+            obstacleIce = obstacles.ice,
+            obstacleLava = obstacles.lava,
+            babyFire = obstacles.babyFire,
+            babyIce = obstacles.babyIce,
             fossilPref = world.fossilPref,
             coinPref = world.coinPref,
             tilePref = world.tilePref,

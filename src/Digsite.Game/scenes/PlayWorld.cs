@@ -56,7 +56,7 @@ public static class PlayWorld
         BuildEnergy(p);
         BuildDigTip(p.viewport);
         BuildCompass(p.viewport);
-        BuildShields(p.viewport);
+        BuildTutorialShield(p.viewport);
         BuildTemplates(scene, p);
         return p;
     }
@@ -152,7 +152,7 @@ public static class PlayWorld
         compass.SetActive(false);
     }
 
-    static void BuildShields(Node viewport)
+    static void BuildTutorialShield(Node viewport)
     {
         // The egg tutorial's dim over the grid.
         Node shield = World.Sprite(viewport, "shield", "ui/shield", new Vector3(Camera.ReferenceWidth / 2f, GridTop - GridSize.rows * GridSize.tileHeight / 2f, 0f), Layers.fossil_picking - 1);
@@ -160,13 +160,6 @@ public static class PlayWorld
         dim.size = new Vector2(Camera.ReferenceWidth, GridSize.rows * GridSize.tileHeight + GridSize.tileHeight);
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         shield.SetActive(false);
-
-        // Covers that keep the lava from showing past an open row; placed above and below the grid.
-        Node shields = viewport.AddChild("ObstacleShields");
-        Node shield0 = shields.AddChild("shield0");
-        shield0.localPosition = new Vector3(Camera.ReferenceWidth / 2f, GridTop + GridSize.tileHeight, 0f);
-        Node shield1 = shields.AddChild("shield1");
-        shield1.localPosition = new Vector3(Camera.ReferenceWidth / 2f, -Camera.ReferenceHeight - GridSize.tileHeight, 0f);
     }
 
     static void BuildTemplates(Scene scene, Parts p)

@@ -14,6 +14,7 @@ public static class SpriteArt
         Ui.Generate(png);
         WorldObjects.Generate(png);
         Lava.Generate(png);
+        ObstacleArt.Generate(png);
         Babies.Generate(png);
         Backgrounds.Generate(png);
         Videos.Generate(png);

@@ -21,6 +21,8 @@ public static class EffectCatalog
         ("voice_blip", InterfaceSounds.VoiceBlip),
         ("button", InterfaceSounds.Button),
         ("bat_got_fossil", BatSounds.BatGotFossil),
+        ("ice_creep", ObstacleSounds.IceCreep),
+        ("lava_bubble", ObstacleSounds.LavaBubble),
     ];
 
     /// <summary>Same loudness for every effect, no offset, and silent first and last samples so nothing clicks.</summary>
