@@ -76,7 +76,6 @@ public partial class PlayerControl
         Animator? animator = ice.GetComponent<Animator>();
         Node? front = ice.Find(PlayObstacles.IceFrontPath);
         float halfHeight = front?.GetComponent<SpriteMask>() is SpriteMask m ? m.size.Y * MathF.Abs(front.lossyScale.Y) / 2f : 0f;
-        Node? tip = toolsT.Find(FireTipPath);
         bool tipTried = false;
 
         if (obstacle != Obstacle.None && front is not null)
@@ -84,12 +83,7 @@ public partial class PlayerControl
             yield return ObstacleStep;
             for (int i = 0; ; )
             {
-                if (UIShowing())
-                {
-                    SetAnimating(animator, false);
-                    yield return new WaitUntil(() => !UIShowing());
-                    SetAnimating(animator, true);
-                }
+                yield return HoldWhilePanelShows(animator);
                 if (MapUtils.RowBroken(states, row))
                 {
                     // The ice cannot cross an open row.
@@ -109,7 +103,7 @@ public partial class PlayerControl
                 }
                 if (i == IceTipStep)
                 {
-                    header.TryShowTip(FireTipKey, tip, ObstacleTipSeconds, ObstacleTipShows);
+                    TryObstacleTip(Obstacle.Ice);
                     tipTried = true;
                 }
                 i += 1;
@@ -119,14 +113,7 @@ public partial class PlayerControl
             }
         }
 
-        // Ice melted meanwhile needs no hint to melt it.
-        if (!tipTried && obstacle == Obstacle.Ice)
-            header.TryShowTip(FireTipKey, tip, ObstacleTipSeconds, ObstacleTipShows);
-        // With a fire baby the ice waits for the player's call.
-        if (HasBaby(BabySkill.Fire))
-            yield break;
-        yield return new WaitForSeconds(IceClearDelay);
-        StartSequence(ClearObstacle(Obstacle.Ice, true));
+        yield return SpreadingOver(Obstacle.Ice, tipTried);
     }
 
     /// <summary>
@@ -165,18 +152,12 @@ public partial class PlayerControl
         string lastSprite = "";
         int above = -1, below = rows;
         int layerMask = Layers2D.Mask(PlayObstacles.LavaCollidersName);
-        Node? tip = toolsT.Find(IceTipPath);
         bool tipTried = false;
         yield return ObstacleStep;
 
         for (int i = 0; ; )
         {
-            if (UIShowing())
-            {
-                SetAnimating(animator, false);
-                yield return new WaitUntil(() => !UIShowing());
-                SetAnimating(animator, true);
-            }
+            yield return HoldWhilePanelShows(animator);
             if (above < 0)
             {
                 for (int r = target.r - 1; r >= 0; r--)
@@ -224,7 +205,7 @@ public partial class PlayerControl
             lastSprite = spriteName;
             if (i == LavaTipStep)
             {
-                header.TryShowTip(IceTipKey, tip, ObstacleTipSeconds, ObstacleTipShows);
+                TryObstacleTip(Obstacle.Lava);
                 tipTried = true;
             }
             i += 1;
@@ -233,12 +214,39 @@ public partial class PlayerControl
             yield return ObstacleStep;
         }
 
-        if (!tipTried && obstacle == Obstacle.Lava)
-            header.TryShowTip(IceTipKey, tip, ObstacleTipSeconds, ObstacleTipShows);
-        if (HasBaby(BabySkill.Ice))
+        yield return SpreadingOver(Obstacle.Lava, tipTried);
+    }
+
+    /// <summary>
+    /// The obstacle has stopped spreading: its hint if not shown yet, then it waits for the player's baby, or, for a
+    /// player without one, clears itself a few seconds later.
+    /// </summary>
+    IEnumerator SpreadingOver(Obstacle kind, bool tipTried)
+    {
+        bool ice = kind == Obstacle.Ice;
+        // An obstacle cleared meanwhile needs no hint to clear it.
+        if (!tipTried && obstacle == kind)
+            TryObstacleTip(kind);
+        if (HasBaby(ice ? BabySkill.Fire : BabySkill.Ice))
             yield break;
-        yield return new WaitForSeconds(LavaClearDelay);
-        StartSequence(ClearObstacle(Obstacle.Lava, true));
+        yield return new WaitForSeconds(ice ? IceClearDelay : LavaClearDelay);
+        StartSequence(ClearObstacle(kind, true));
+    }
+
+    void TryObstacleTip(Obstacle kind)
+    {
+        bool ice = kind == Obstacle.Ice;
+        header.TryShowTip(ice ? FireTipKey : IceTipKey, toolsT.Find(ice ? FireTipPath : IceTipPath), ObstacleTipSeconds, ObstacleTipShows);
+    }
+
+    /// <summary>While a panel is open the obstacle holds still.</summary>
+    IEnumerator HoldWhilePanelShows(Animator? animator)
+    {
+        if (!UIShowing())
+            yield break;
+        SetAnimating(animator, false);
+        yield return new WaitUntil(() => !UIShowing());
+        SetAnimating(animator, true);
     }
 
     /// <summary>A tile goes under the obstacle: a hole takes taps again, and a compass standing on it goes.</summary>
