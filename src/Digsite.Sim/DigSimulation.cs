@@ -10,6 +10,9 @@ namespace Digsite.Sim;
 /// </summary>
 public static class DigSimulation
 {
+    /// <summary>Game seconds without any progress, wherever the player is, before a run counts as stuck.</summary>
+    public const float StuckSeconds = 60f;
+
     /// <summary>
     /// Plays <paramref name="levels"/> levels from a fresh start (or the record in <paramref name="dataDir"/>, which
     /// a scratch folder replaces when null); 0 when all were won.

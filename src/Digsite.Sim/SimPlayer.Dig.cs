@@ -13,28 +13,6 @@ sealed partial class SimPlayer
         public float startTime, seconds;
     }
 
-    /// <summary>What is up on the screen, for the message of a stuck run.</summary>
-    static string Showing(PlayerControl pc)
-    {
-        Header h = pc.header;
-        var up = new List<string>();
-        void Add(string name, Node? n)
-        {
-            if (n is { activeInHierarchy: true }) up.Add(name);
-        }
-        Add("found panel", pc.winPanel);
-        Add("loading", pc.loading);
-        Add("voice", h.voiceT);
-        Add("shield", h.shieldT);
-        Add("confirmation", h.confirmPanelT);
-        if (h.confirmPanelT.activeInHierarchy && Ui.LabelOf(h.confirmPanelT.Find(HeaderPanels.ConfirmTextPath)) is Label text)
-            up.Add($"saying \"{text.text}\"");
-        Add("quick purchase", h.quickBuyT);
-        Add("game over", h.gameOverT);
-        up.Add($"ready {pc.levelReady}, found {pc.fossilFound}/{pc.targets}, energy {pc.ud.energy}");
-        return string.Join(", ", up);
-    }
-
     void StartLevel(PlayerControl pc)
     {
         UserData ud = pc.ud;
@@ -79,28 +57,10 @@ sealed partial class SimPlayer
     bool Act(PlayerControl pc)
     {
         Header header = pc.header;
-        if (Scene.Current?.FindComponent<RewardedBreak>() is RewardedBreak ad && ad.IsOpen)
-        {
-            // A person watches the break to its end, then closes it.
-            Node? close = ad.node.Find(RewardedBreakLayout.ClosePath);
-            if (close is { activeSelf: true })
-                Tap(close);
-            else
-                Wait(Pace);
-            return true;
-        }
         // The panel drawn on top is the one a person answers first.
         if (Confirm(header))
             return true;
-        if (header.quickBuyT.activeSelf)
-        {
-            if (header.adLoading is { activeSelf: true })
-                Wait(Pace);
-            else
-                TapIfThere(header.quickBuyT.Find(HeaderPanels.QuickBuyBuyPath));
-            return true;
-        }
-        if (ReadVoice(header) || FollowPointer(header))
+        if (TakeQuickBuy(header) || ReadVoice(header) || FollowPointer(header))
             return true;
         if (header.gameOverT is { activeSelf: true })
             return false;

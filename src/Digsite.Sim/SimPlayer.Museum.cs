@@ -10,7 +10,9 @@ sealed partial class SimPlayer
 
     /// <summary>
     /// Sent to the book by the found panel or the reminder: a person follows the pointer, unlocks the cards the
-    /// coins pay for (once each), reads the line, then goes back to dig.
+    /// coins pay for (once each), reads the line, then goes back to dig. Held at the gate (every unlocked fossil
+    /// complete, and no locked card the coins pay for) a person taps the cheapest locked card, takes the coin offer
+    /// it opens, watches the break until the coins are enough, then unlocks it.
     /// </summary>
     void VisitMuseum(Museum museum)
     {
@@ -20,28 +22,56 @@ sealed partial class SimPlayer
             Wait(Pace);
             return;
         }
-        if (ReadVoice(header) || FollowPointer(header))
+        if (ReadVoice(header) || Confirm(header) || FollowPointer(header))
             return;
         if (header.shieldT.activeSelf)
         {
             Wait(Pace);
             return;
         }
-        if (CloseQuickBuy(header))
+        int gate = GateCard(museum);
+        if (gate >= 0 ? TakeQuickBuy(header) : CloseQuickBuy(header))
             return;
         List<FossilCollect> entries = museum.ud.fossilCollects;
         for (int i = 0; i < entries.Count && i < museum.bookContentT.childCount; i++)
         {
             if (entries[i].unLocked || Museum.UnlockPrice(i) > museum.ud.coins || !unlockTried.Add(i))
                 continue;
-            Node card = museum.bookContentT.GetChild(i);
-            if (!ScrollIntoView(card)) continue;
-            Wait(0.5f);
-            TapIfThere(card.Find(MuseumBook.UnlockPath));
-            return;
+            if (TapUnlock(museum, i))
+                return;
         }
+        if (gate >= 0 && TapUnlock(museum, gate))
+            return;
         Wait(0.5f);
         TapIfThere(Scene.Current?.Find(MuseumScene.ToPlayPath));
+    }
+
+    bool TapUnlock(Museum museum, int i)
+    {
+        Node card = museum.bookContentT.GetChild(i);
+        if (!ScrollIntoView(card))
+            return false;
+        Wait(0.5f);
+        TapIfThere(card.Find(MuseumBook.UnlockPath));
+        return true;
+    }
+
+    /// <summary>
+    /// The cheapest locked card when the player is held at the gate (every unlocked fossil complete, and that card
+    /// costs more than the coins), or -1. Each level start sends such a player back here until one is unlocked.
+    /// </summary>
+    static int GateCard(Museum museum)
+    {
+        List<FossilCollect> entries = museum.ud.fossilCollects;
+        if (!entries.Where(fc => fc.unLocked).All(fc => fc.partIndexes.Count >= fc.totalParts))
+            return -1;
+        int cheapest = -1;
+        for (int i = 0; i < entries.Count && i < museum.bookContentT.childCount; i++)
+        {
+            if (!entries[i].unLocked && (cheapest < 0 || Museum.UnlockPrice(i) < Museum.UnlockPrice(cheapest)))
+                cheapest = i;
+        }
+        return cheapest >= 0 && Museum.UnlockPrice(cheapest) > museum.ud.coins ? cheapest : -1;
     }
 
     /// <summary>Turns the mouse wheel over the node's scroll view until the node is wholly inside its viewport.</summary>

@@ -12,8 +12,7 @@ sealed partial class SimPlayer
 {
     /// <summary>Seconds between two taps.</summary>
     public const float Pace = 0.25f;
-    /// <summary>Game seconds a single level may take before the run counts as stuck.</summary>
-    public const float LevelLimit = 1800f;
+    public const float StuckLimit = DigSimulation.StuckSeconds;
 
     readonly HeadlessHost host;
     readonly Random choice;
@@ -25,6 +24,8 @@ sealed partial class SimPlayer
     LevelStats? current;
     readonly LevelStats total = new();
     int levelsWon;
+    Progress lastProgress;
+    float progressAt;
 
     public SimPlayer(HeadlessHost host, Random choice, TextWriter output)
     {
@@ -36,10 +37,12 @@ sealed partial class SimPlayer
     public bool Play(int levels)
     {
         bool wasReady = false;
-        float levelDeadline = Time.time + LevelLimit;
-        float awaySince = -1;
+        bool away = false;
+        progressAt = Time.time;
         while (levelsWon < levels)
         {
+            if (!StillProgressing())
+                break;
             if (Scene.Current?.FindComponent<RatingPrompt>() is RatingPrompt rating && rating.IsOpen)
             {
                 // Asked for a rating over whatever is on screen: a happy player gives five stars.
@@ -47,25 +50,27 @@ sealed partial class SimPlayer
                 TapIfThere(rating.node.Find(RatingPromptLayout.StarPath(RatingPrompt.StarCount)));
                 continue;
             }
+            if (WatchAd())
+                continue;
             if (Scene.Current?.FindComponent<Museum>() is Museum museum)
             {
-                if (!StillWelcome(ref awaySince)) break;
+                away = true;
                 VisitMuseum(museum);
                 continue;
             }
             if (Scene.Current?.FindComponent<Park>() is Park park)
             {
-                if (!StillWelcome(ref awaySince)) break;
+                away = true;
                 VisitPark(park);
                 continue;
             }
-            if (awaySince >= 0)
+            if (away)
             {
                 // Back from a visit: the next visit may try every card and egg again.
                 unlockTried.Clear();
                 eggsTried.Clear();
+                away = false;
             }
-            awaySince = -1;
             if (Scene.Current?.FindComponent<PlayerControl>() is not PlayerControl pc || pc.gm is null)
             {
                 Wait(Pace);
@@ -73,10 +78,7 @@ sealed partial class SimPlayer
             }
             WatchEnergy(pc.ud);
             if (pc.levelReady && !wasReady)
-            {
                 StartLevel(pc);
-                levelDeadline = Time.time + LevelLimit;
-            }
             wasReady = pc.levelReady;
             // Won once the record moved on and the found panel is put away.
             if (current is not null && pc.ud.level > current.level && !pc.winPanel.activeSelf)
@@ -86,11 +88,6 @@ sealed partial class SimPlayer
             }
             if (!Act(pc))
                 break;
-            if (Time.time > levelDeadline)
-            {
-                output.WriteLine($"stuck in level {pc.cLevel} after {LevelLimit:0} s of game clock ({Showing(pc)})");
-                break;
-            }
         }
         float seconds = Time.time;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
@@ -100,12 +97,32 @@ sealed partial class SimPlayer
         return levelsWon >= levels;
     }
 
-    /// <summary>A visit to another scene that never ends is reported once and stops the run.</summary>
-    bool StillWelcome(ref float awaySince)
+    /// <summary>What a person playing on would see move: the record's numbers, the found parts and the unlocks.</summary>
+    readonly record struct Progress(int level, int found, int unlocked, int coins, int gems, int energy, int score, int eggs);
+
+    static Progress ProgressOf(UserData ud) => new(ud.level, ud.fossilCollected, ud.fossilCollects.Count(fc => fc.unLocked),
+        ud.coins, ud.gems, ud.energy, ud.score, ud.eggs);
+
+    /// <summary>
+    /// False, with a line naming the scene and what is up on it, once nothing has moved for <see cref="StuckLimit"/>
+    /// seconds of game clock. Counted over the whole run, so going back and forth between scenes is no progress.
+    /// </summary>
+    bool StillProgressing()
     {
-        if (awaySince < 0) awaySince = Time.time;
-        if (Time.time - awaySince <= LevelLimit) return true;
-        output.WriteLine($"stuck in scene {Scene.Current?.name} after {LevelLimit:0} s of game clock");
+        if (Manager.Instance is not Manager gm)
+            return true;
+        Progress now = ProgressOf(gm.ud);
+        if (now != lastProgress)
+        {
+            lastProgress = now;
+            progressAt = Time.time;
+            return true;
+        }
+        if (Time.time - progressAt <= StuckLimit)
+            return true;
+        output.WriteLine(string.Format(CultureInfo.InvariantCulture,
+            "stuck in scene \"{0}\" on {1}: no progress for {2:0} s of game clock (level {3}, coins {4}, gems {5}, energy {6})",
+            Scene.Current?.name, Showing(), StuckLimit, now.level, now.coins, now.gems, now.energy));
         return false;
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Digsite.Engine;
 using Digsite.Sim;
 
 namespace Digsite.Game.Tests.Sim;
@@ -38,6 +40,105 @@ public class DigSimulationTests
             var again = new StringWriter();
             Assert.Equal(0, DigSimulation.Run(2, 3, null, again));
             Assert.Equal(first.ToString(), again.ToString());
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A record held at the museum gate: the one unlocked fossil is complete, and the one locked card (the second
+    /// slot, 1000 coins) costs more than the coins. Written as the save of a fresh data folder.
+    /// </summary>
+    static string GateFolder(int coins)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "digsite-sim-gate-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryAssets(), "gdata.json")));
+        var fossils = catalogue.RootElement.GetProperty("fossils").EnumerateArray()
+            .Select(f => (key: f.GetProperty("category").GetString() + "_" + f.GetProperty("name").GetString(),
+                parts: f.GetProperty("parts").EnumerateArray().Select(p => p.GetProperty("index").GetInt32()).ToArray()))
+            .ToList();
+        (string key, int[] parts) complete = fossils[0], started = fossils[1];
+        var record = new UserData
+        {
+            level = 12,
+            energyLevel = 11,
+            coins = coins,
+            fossilCollected = complete.parts.Length + 1,
+            fossilCollects =
+            [
+                new FossilCollect(complete.key, complete.parts.Length, 2, true, complete.parts),
+                new FossilCollect(started.key, started.parts.Length, 9, false, [started.parts[0]]),
+            ],
+        };
+        string file = Path.Combine(data, "record.json");
+        File.WriteAllText(file, RecordJson.Write(record));
+        SaveTool.Import(file, data);
+        return data;
+    }
+
+    static string RepositoryAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "gdata.json")) && File.Exists(Path.Combine(dir.FullName, "Digsite.slnx")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+    }
+
+    [Fact]
+    public void Held_at_the_museum_gate_the_player_watches_coin_breaks_until_the_card_is_paid_then_digs_on()
+    {
+        string data = GateFolder(coins: 300);
+        try
+        {
+            using var run = new GameRun(seed: 8, dataFolder: data);
+            var output = new StringWriter();
+
+            int code = DigSimulation.Play(run, 1, output);
+
+            Assert.True(code == 0, output.ToString());
+            UserData saved = GameFolder.Saved(run.Manager);
+            Assert.True(saved.fossilCollects[1].unLocked);
+            Assert.Equal(13, saved.level);
+            Assert.StartsWith("level 12: ", output.ToString());
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_visit_that_makes_no_progress_ends_the_run_with_a_line_naming_the_scene_and_the_panel()
+    {
+        string data = GateFolder(coins: 300);
+        try
+        {
+            using var run = new GameRun(seed: 8, dataFolder: data);
+            // A museum whose coin offer cannot be taken: the player taps the card, the offer opens, and nothing moves.
+            SceneManager.Register(MuseumScene.Name, scene =>
+            {
+                MuseumScene.Build(scene);
+                scene.Find("Canvas/QuickBuy/" + HeaderPanels.QuickBuyBuyPath)!.SetActive(false);
+            });
+            var output = new StringWriter();
+
+            int code = DigSimulation.Play(run, 1, output);
+
+            string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(1, code);
+            Assert.Equal(2, lines.Length);
+            string offer = run.Manager.GetText("Notice/shortOfCoins");
+            Assert.StartsWith($"stuck in scene \"Museum\" on the quick purchase \"{offer}\": no progress for 60 s of game clock (level 12, coins 300,",
+                lines[0]);
+            Assert.Contains("0 levels won of 1", lines[1]);
+            // Counted from the last change: the level start's energy, a few seconds into the run.
+            Assert.InRange(Time.time, DigSimulation.StuckSeconds, DigSimulation.StuckSeconds + 10f);
         }
         finally
         {
