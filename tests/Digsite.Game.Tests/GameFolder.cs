@@ -20,4 +20,16 @@ internal static class GameFolder
         SaveFile.TryRead(gm.idataPath, gm.iAes!, out UserData? record, out string? fault);
         return record ?? throw new InvalidOperationException("no readable save: " + fault);
     }
+
+    /// <summary>The repository's own assets folder, above the test binaries.</summary>
+    public static string RepositoryAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            string candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "texts.txt")) && File.Exists(Path.Combine(dir.FullName, "Digsite.slnx")))
+                return candidate;
+        }
+        throw new DirectoryNotFoundException("the repository's assets folder was not found");
+    }
 }

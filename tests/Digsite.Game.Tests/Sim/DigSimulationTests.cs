@@ -55,7 +55,7 @@ public class DigSimulationTests
     {
         string data = Path.Combine(Path.GetTempPath(), "digsite-sim-gate-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(data);
-        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(RepositoryAssets(), "gdata.json")));
+        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameFolder.RepositoryAssets(), "gdata.json")));
         var fossils = catalogue.RootElement.GetProperty("fossils").EnumerateArray()
             .Select(f => (key: f.GetProperty("category").GetString() + "_" + f.GetProperty("name").GetString(),
                 parts: f.GetProperty("parts").EnumerateArray().Select(p => p.GetProperty("index").GetInt32()).ToArray()))
@@ -79,16 +79,6 @@ public class DigSimulationTests
         return data;
     }
 
-    static string RepositoryAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "gdata.json")) && File.Exists(Path.Combine(dir.FullName, "Digsite.slnx")))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("the repository's assets folder was not found");
-    }
 
     [Fact]
     public void Held_at_the_museum_gate_the_player_watches_coin_breaks_until_the_card_is_paid_then_digs_on()

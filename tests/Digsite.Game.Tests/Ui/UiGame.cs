@@ -27,7 +27,7 @@ sealed class UiGame : IDisposable
     public UiGame(Action<Scene>? extra = null, string textRows = "")
     {
         this.extra = extra;
-        string repoAssets = RepositoryAssets();
+        string repoAssets = GameFolder.RepositoryAssets();
         File.WriteAllText(assets.File("gdata.json"), CoreGame.Catalogue(), new UTF8Encoding(false));
         string table = File.ReadAllText(Path.Combine(repoAssets, "texts.txt"));
         File.WriteAllText(assets.File("texts.txt"), table.TrimEnd('\n') + "\n" + textRows, new UTF8Encoding(false));
@@ -87,17 +87,6 @@ sealed class UiGame : IDisposable
     {
         foreach (string name in SceneNames)
             SceneManager.Unregister(name);
-    }
-
-    static string RepositoryAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            string candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "texts.txt")) && File.Exists(Path.Combine(dir.FullName, "Digsite.slnx")))
-                return candidate;
-        }
-        throw new DirectoryNotFoundException("the repository's assets folder was not found");
     }
 
     public void Dispose()
