@@ -11,9 +11,25 @@ public static class Commands
     public static bool IsStartupFault(Exception e) =>
         e is StartupException or SaveToolException || e.InnerException is StartupException;
 
+    /// <summary>The exit code of a fault that <see cref="IsStartupFault"/> accepts.</summary>
+    public static int ExitCodeOf(Exception e) => e is SaveToolException s ? s.ExitCode : ExitCodes.BadFile;
+
+    public static bool UsesScratchFolder(Options o) => o.command == "sim" && o.dataDir is null;
+
+    public static bool IsExport(Options o) => o.command == "save" && o.commandArgs.FirstOrDefault() == "export";
+
+    /// <summary>Runs that write the save, and so must be the only copy on their data folder.</summary>
+    public static bool WritesSave(Options o) => o.command switch
+    {
+        null => true,
+        "save" => o.commandArgs.FirstOrDefault() == "import",
+        "sim" => o.dataDir != null,
+        _ => false,
+    };
+
     public static int Save(Options o)
     {
-        string dataDir = Platform.PersistentDataPath;
+        string dataDir = IsExport(o) ? o.dataDir ?? Platform.DefaultDataPath() : Platform.PersistentDataPath;
         string verb = o.commandArgs.Count > 0 ? o.commandArgs[0] : "";
         switch (verb)
         {

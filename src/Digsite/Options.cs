@@ -57,7 +57,7 @@ public sealed class Options
             {
                 case "--help" or "-h": o.help = true; break;
                 case "--version": o.version = true; break;
-                case "--data-dir": o.dataDir = Next(); break;
+                case "--data-dir": o.dataDir = NonEmpty(a, Next()); break;
                 case "--lang": o.lang = Next(); break;
                 case "--seed": o.seed = ParseInt(a, Next()); break;
                 case "--scene": o.scene = Next(); break;
@@ -72,8 +72,8 @@ public sealed class Options
                     string v = Next();
                     string[] wh = v.Split('x', 'X');
                     if (wh.Length != 2) throw new ArgumentException($"--window wants WxH, not \"{v}\"");
-                    o.windowWidth = ParseInt(a, wh[0]);
-                    o.windowHeight = ParseInt(a, wh[1]);
+                    o.windowWidth = ParseWindowSide(wh[0], v);
+                    o.windowHeight = ParseWindowSide(wh[1], v);
                     break;
                 }
                 default:
@@ -93,6 +93,19 @@ public sealed class Options
             ? n : throw new ArgumentException($"{option} wants a whole number, not \"{v}\"");
 
     static float ParseFloat(string option, string v) =>
-        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && f >= 0
-            ? f : throw new ArgumentException($"{option} wants a number of seconds, not \"{v}\"");
+        float.TryParse(v, NumberStyles.Float, CultureInfo.InvariantCulture, out float f) && float.IsFinite(f) && f >= 0 && f <= MaxAfter
+            ? f : throw new ArgumentException($"{option} wants a number of seconds from 0 to {MaxAfter}, not \"{v}\"");
+
+    /// <summary>An hour of game clock: a screenshot later than that is a typing error, not a wish.</summary>
+    public const float MaxAfter = 3600f;
+
+    /// <summary>Window sides the system and the drawing target can take.</summary>
+    public const int MinWindowSide = 100, MaxWindowSide = 8192;
+
+    static int ParseWindowSide(string side, string whole) =>
+        int.TryParse(side, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= MinWindowSide && n <= MaxWindowSide
+            ? n : throw new ArgumentException($"--window wants WxH with each side from {MinWindowSide} to {MaxWindowSide} pixels, not \"{whole}\"");
+
+    static string NonEmpty(string option, string v) =>
+        string.IsNullOrWhiteSpace(v) ? throw new ArgumentException($"{option} needs a folder, not an empty value") : v;
 }

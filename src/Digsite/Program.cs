@@ -46,6 +46,20 @@ public static class Program
             Console.WriteLine($"Digsite {Platform.Version}");
             return 0;
         }
+        string dataDir = o.dataDir ?? Platform.DefaultDataPath();
+        // Exporting only reads: a mistyped folder must not be made on the way. The simulated player without a
+        // folder plays in a scratch one.
+        if (!Commands.UsesScratchFolder(o) && DataFolder.Check(dataDir, create: !Commands.IsExport(o)) is string folderFault)
+        {
+            Console.Error.WriteLine($"digsite: {folderFault}");
+            return ExitCodes.BadFolder;
+        }
+        using DataFolderLock? folderLock = Commands.WritesSave(o) ? DataFolderLock.TryTake(dataDir) : null;
+        if (Commands.WritesSave(o) && folderLock is null)
+        {
+            Console.Error.WriteLine($"digsite: {DataFolderLock.AlreadyRunning(dataDir)}");
+            return ExitCodes.AlreadyRunning;
+        }
         try
         {
             using GameRun run = Commands.NewRun(o);
@@ -69,12 +83,13 @@ public static class Program
         {
             GameLog.Error(e.Message);
             Console.Error.WriteLine($"digsite: {e.Message}");
-            return 2;
+            return Commands.ExitCodeOf(e);
         }
     }
 
     static int RunGame(Options o)
     {
+        using var signals = new StopSignals();
         GameLog.Open(Platform.PersistentDataPath);
         Scenes.RegisterDemo();
         string scene = o.scene ?? Scenes.DefaultScene;
@@ -83,11 +98,19 @@ public static class Program
             Console.Error.WriteLine($"digsite: no scene named \"{scene}\" (scenes: {string.Join(", ", SceneManager.RegisteredNames)})");
             return 64;
         }
+        if (o.screenshot != null && DataFolder.PrepareOutput(o.screenshot, "screenshot") is string shotFault)
+        {
+            Console.Error.WriteLine($"digsite: {shotFault}");
+            return ExitCodes.BadFolder;
+        }
         if (o.headless)
         {
             var headless = new HeadlessHost();
+            signals.Attach(headless.Host);
             headless.Boot(scene);
-            headless.Frames((int)Math.Max(o.frames, 1));
+            for (long i = Math.Max(o.frames, 1); i > 0 && !headless.Host.QuitRequested; i--)
+                headless.Frame();
+            headless.Host.Shutdown();
             return 0;
         }
         var options = new WindowOptions
@@ -112,16 +135,20 @@ public static class Program
         }
         using var windowScope = window;
         var host = new GameHost(window);
+        signals.Attach(host);
         try
         {
             host.Boot(scene);
-            return window.Run(host, options);
+            int code = window.Run(host, options);
+            // Closing the window, a stop signal, the last of --frames and the screenshot all end here.
+            host.Shutdown();
+            return code;
         }
         catch (Exception e)
         {
             // A window program started from the desktop has no console: the player reads the message in the window.
             bool fault = Commands.IsStartupFault(e);
-            int code = fault ? 2 : CrashReport.Report(e);
+            int code = fault ? Commands.ExitCodeOf(e) : CrashReport.Report(e);
             string message = fault ? $"digsite: {e.Message}" : CrashReport.Message(GameLog.FilePath);
             if (fault)
             {

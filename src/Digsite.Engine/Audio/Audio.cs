@@ -80,7 +80,9 @@ public sealed class SilentAudio : IAudioBackend
     public AudioClip? Load(string file, string resourcePath)
     {
         if (!File.Exists(file)) return null;
-        return new AudioClip(++nextClip, resourcePath, WavLength(file));
+        // Other formats have no header read here; they count half a second.
+        float? length = file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? WavHeader.Length(file) : 0.5f;
+        return length is float seconds ? new AudioClip(++nextClip, resourcePath, seconds) : null;
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
@@ -97,34 +99,4 @@ public sealed class SilentAudio : IAudioBackend
         playing.TryGetValue(playback, out var p) && (p.loop || Time.timeAsDouble < p.until);
 
     public void Update() { }
-
-    /// <summary>The duration of a PCM WAV file from its header; 0.5 s for anything else.</summary>
-    static float WavLength(string file)
-    {
-        try
-        {
-            using var fs = File.OpenRead(file);
-            var br = new BinaryReader(fs);
-            if (new string(br.ReadChars(4)) != "RIFF") return 0.5f;
-            br.ReadInt32();
-            if (new string(br.ReadChars(4)) != "WAVE") return 0.5f;
-            int byteRate = 0;
-            while (fs.Position + 8 <= fs.Length)
-            {
-                string id = new(br.ReadChars(4));
-                int size = br.ReadInt32();
-                if (id == "fmt ")
-                {
-                    br.ReadInt16(); br.ReadInt16(); br.ReadInt32();
-                    byteRate = br.ReadInt32();
-                    fs.Position += size - 12;
-                }
-                else if (id == "data")
-                    return byteRate > 0 ? size / (float)byteRate : 0.5f;
-                else fs.Position += size + (size & 1);
-            }
-        }
-        catch (IOException) { }
-        return 0.5f;
-    }
 }

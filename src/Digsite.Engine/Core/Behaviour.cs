@@ -19,6 +19,8 @@ public abstract class Behaviour : Component
     protected virtual void Start() { }
     protected virtual void Update() { }
     protected virtual void OnDestroy() { }
+    /// <summary>The run is ending in an orderly way (back key, window closed, a stop signal, the last frame).</summary>
+    protected virtual void OnApplicationQuit() { }
 
     internal void RunAwake()
     {
@@ -35,6 +37,11 @@ public abstract class Behaviour : Component
     }
 
     internal void RunUpdate() => Update();
+
+    internal void RunQuit()
+    {
+        if (awoken && !destroyedFlag) OnApplicationQuit();
+    }
 
     internal override void RunDestroy()
     {

@@ -11,8 +11,10 @@ public sealed class GameHost
 
     public Renderer Renderer { get; }
     public InputRouter Input { get; } = new();
-    public bool QuitRequested => quit;
+    public bool QuitRequested => quit || stopRequested;
     bool quit;
+    volatile bool stopRequested;
+    bool shutDown;
 
     /// <summary>Set false to skip drawing (simulations that only need the rules).</summary>
     public bool DrawFrames { get; set; } = true;
@@ -51,6 +53,20 @@ public sealed class GameHost
 
     public void Boot(string sceneName) => SceneManager.LoadNow(sceneName);
 
+    /// <summary>Asks the loop to end after the current frame; safe from any thread (a stop signal's handler).</summary>
+    public void RequestStop() => stopRequested = true;
+
+    /// <summary>
+    /// Ends the run in order, once: every behaviour hears <c>OnApplicationQuit</c> while the scene still stands, so
+    /// whatever must be kept is saved before the process goes. Every way out of a window or headless run calls it.
+    /// </summary>
+    public void Shutdown()
+    {
+        if (shutDown) return;
+        shutDown = true;
+        Scene.Current?.RunQuit();
+    }
+
     public IGraphics Graphics => backend.Graphics;
 
     public void Frame(float dt)
@@ -77,6 +93,8 @@ public sealed class GameHost
             scene.RunStarts();
             if (DrawFrames) Renderer.Draw(scene);
         }
+        // The back key, or a stop signal: the frame that asked for the end is the last, and the run ends in order.
+        if (QuitRequested) Shutdown();
     }
 
     sealed class QuitWatcher : IPlatformServices

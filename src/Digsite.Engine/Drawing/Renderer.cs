@@ -38,7 +38,11 @@ public sealed class Renderer
     int groupIds;
     readonly Dictionary<SortingGroup, int> groupIdOf = new();
 
-    public Renderer(IGraphics graphics) { g = graphics; }
+    public Renderer(IGraphics graphics)
+    {
+        g = graphics;
+        compareItems = order.Compare;
+    }
 
     public int LastItemCount { get; private set; }
 
@@ -114,22 +118,14 @@ public sealed class Renderer
         for (int i = 0; i < kids.Count; i++) Collect(kids[i], m, group);
     }
 
-    /// <summary>A stable insertion sort in place: the list is nearly in order frame to frame, and List.Sort allocates.</summary>
-    void SortItems()
-    {
-        Span<WorldItem> span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items);
-        for (int i = 1; i < span.Length; i++)
-        {
-            WorldItem x = span[i];
-            int j = i - 1;
-            while (j >= 0 && order.Compare(span[j], x) > 0)
-            {
-                span[j + 1] = span[j];
-                j--;
-            }
-            span[j + 1] = x;
-        }
-    }
+    /// <summary>
+    /// Sorts in place. The items are collected in tree order, not drawing order, so an insertion sort costs the
+    /// square of their number (a park of many eggs); the sequence number makes the order total, so an unstable
+    /// sort gives the stable result. The comparison delegate is made once, so a frame allocates nothing.
+    /// </summary>
+    void SortItems() => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(items).Sort(compareItems);
+
+    readonly Comparison<WorldItem> compareItems;
 
     int GroupId(SortingGroup sg)
     {

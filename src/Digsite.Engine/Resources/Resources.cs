@@ -47,13 +47,29 @@ public static class Resources
         return Path.Combine(AppContext.BaseDirectory, "assets");
     }
 
-    public static string FileFor(string path, string extension) =>
-        Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + extension);
+    /// <summary>
+    /// The file of a resource path. A path that would lead out of the assets folder ("../", a rooted path) names a
+    /// file inside it that cannot exist, so it loads as missing: resource paths are built from data, and the data
+    /// may come from a save file.
+    /// </summary>
+    public static string FileFor(string path, string extension)
+    {
+        string file = Path.GetFullPath(Path.Combine(Root, path.Replace('/', Path.DirectorySeparatorChar) + extension));
+        string root = Path.GetFullPath(Root);
+        string inside = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
+        return file.StartsWith(inside, StringComparison.Ordinal) ? file : Path.Combine(inside, OutsideName + extension);
+    }
+
+    /// <summary>No asset is ever called this.</summary>
+    const string OutsideName = ".outside-assets";
 
     public static void ClearCache()
     {
-        textures.Clear(); sprites.Clear(); sounds.Clear(); frameSets.Clear(); texts.Clear(); Missing.Clear();
+        textures.Clear(); sprites.Clear(); sounds.Clear(); frameSets.Clear(); texts.Clear(); Missing.Clear(); Unreadable.Clear();
     }
+
+    /// <summary>Text resources that exist but could not be read, with the reason (for start-up's messages).</summary>
+    public static Dictionary<string, string> Unreadable { get; } = new();
 
     /// <summary>A text resource: "gdata" is gdata.json, "texts" is texts.txt, others path.txt or path.json.</summary>
     public static string? LoadText(string path)
@@ -63,7 +79,16 @@ public static class Resources
         foreach (string ext in new[] { ".json", ".txt", "" })
         {
             string f = FileFor(path, ext);
-            if (File.Exists(f)) { found = File.ReadAllText(f, new UTF8Encoding(false)); break; }
+            if (!File.Exists(f)) continue;
+            try
+            {
+                found = File.ReadAllText(f, new UTF8Encoding(false));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Unreadable[path] = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+            }
+            break;
         }
         if (found == null) Missing.Add(path);
         texts[path] = found;
@@ -114,7 +139,7 @@ public static class Resources
     public static Sprite[] LoadAll(string folder)
     {
         if (frameSets.TryGetValue(folder, out Sprite[]? set)) return set;
-        string dir = Path.Combine(Root, folder.Replace('/', Path.DirectorySeparatorChar));
+        string dir = FileFor(folder, "");
         var list = new List<Sprite>();
         if (Directory.Exists(dir))
         {
@@ -137,7 +162,9 @@ public static class Resources
         if (sounds.TryGetValue(path, out AudioClip? c)) return c;
         string file = FileFor(path, ".wav");
         if (!File.Exists(file)) file = FileFor(path, ".ogg");
-        c = Audio.Backend.Load(file, path);
+        // A damaged WAV header is left out (a gap in the sound) before any decoder meets it.
+        bool broken = file.EndsWith(".wav", StringComparison.Ordinal) && File.Exists(file) && WavHeader.Length(file) is null;
+        c = broken ? null : Audio.Backend.Load(file, path);
         if (c == null) Missing.Add(path);
         sounds[path] = c;
         return c;

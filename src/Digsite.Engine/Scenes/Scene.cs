@@ -144,6 +144,28 @@ public sealed class Scene
             if (!b.destroyed && b.attached && b.node.Root.keepAcrossScenes) toStart.Add(b);
     }
 
+    /// <summary>
+    /// Tells every behaviour that the run ends: the scene's own objects first (a sequence that has taken the
+    /// player's payment finishes its record), then the kept game-wide ones (which save what is left).
+    /// </summary>
+    internal void RunQuit()
+    {
+        var behaviours = new List<Behaviour>();
+        foreach (bool kept in new[] { false, true })
+        {
+            foreach (Node r in roots.ToArray())
+            {
+                if (r.keepAcrossScenes != kept) continue;
+                r.ForEachInTree(n =>
+                {
+                    foreach (Component c in n.Components)
+                        if (c is Behaviour b) behaviours.Add(b);
+                });
+            }
+        }
+        foreach (Behaviour b in behaviours) b.RunQuit();
+    }
+
     internal void DestroyNotKept()
     {
         for (int i = roots.Count - 1; i >= 0; i--)

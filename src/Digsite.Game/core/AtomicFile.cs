@@ -42,6 +42,18 @@ public static class AtomicFile
             TryDelete(temp);
             throw;
         }
+        FlushFolder(path);
+    }
+
+    /// <summary>
+    /// The rename lives in the folder's own entries, which the system may still hold in memory; flushed, the new
+    /// file survives a power cut. Windows writes the entry through on its own.
+    /// </summary>
+    static void FlushFolder(string path)
+    {
+        string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (UnixFiles.Available && !string.IsNullOrEmpty(dir))
+            UnixFiles.FlushDirectory(dir);
     }
 
     static void TryDelete(string path)

@@ -3,6 +3,9 @@ namespace Digsite.Game;
 /// <summary>The rules a catalogue must keep for the game to start: every key unique, ranges in pairs, no holes.</summary>
 static class CatalogueCheck
 {
+    /// <summary>Far more stone pictures than a terrain group has; a range past it is a typing error that would fill memory.</summary>
+    public const int MaxTilesPerGroup = 10000;
+
     public static void Check(GameData data, string file)
     {
         if (data.fossils.Contains(null!) || data.babyInfos.Contains(null!) || data.tileDatas.Contains(null!))
@@ -44,6 +47,16 @@ static class CatalogueCheck
             int count = data.tileDatas[i].tiles.Count;
             if (count % 2 != 0)
                 throw new CatalogueException(file, $"terrain group {i} gives {count} range values; ranges come in pairs");
+            List<int> ranges = data.tileDatas[i].tiles;
+            long pictures = 0;
+            for (int k = 0; k + 1 < count; k += 2)
+                pictures += Math.Max(0L, (long)ranges[k + 1] - ranges[k] + 1);
+            if (pictures > MaxTilesPerGroup)
+                throw new CatalogueException(file,
+                    $"terrain group {i} names {pictures} stone pictures; at most {MaxTilesPerGroup} are allowed");
         }
+        // Every dig level buries parts of a fossil; with none there is no level to build.
+        if (data.fossils.Count == 0)
+            throw new CatalogueException(file, "\"fossils\" is empty; the game needs at least one fossil");
     }
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Digsite.Game;
@@ -35,7 +36,7 @@ public sealed class GameSettings
             return new GameSettings(file, []);
         try
         {
-            using JsonDocument doc = JsonDocument.Parse(System.IO.File.ReadAllBytes(file));
+            using JsonDocument doc = JsonDocument.Parse(DataFile.ReadAllBytes(file));
             if (doc.RootElement.ValueKind != JsonValueKind.Object)
                 throw new GameSettingsException(file, "the settings must be one JSON object");
             var values = new Dictionary<string, JsonElement>();
@@ -47,9 +48,9 @@ public sealed class GameSettings
         {
             throw new GameSettingsException(file, $"not valid JSON ({e.Message})", e);
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new GameSettingsException(file, $"cannot be read ({e.Message})", e);
+            throw new GameSettingsException(file, DataFile.Fault(e), e);
         }
     }
 
@@ -80,6 +81,23 @@ public sealed class GameSettings
             : throw new GameSettingsException(File, $"\"{key}\" must be a string");
     }
 
-    /// <summary>The save file's key text.</summary>
-    public string SaveKey => GetString(SaveKeyName) ?? DefaultSaveKey;
+    /// <summary>The save file's key text: the ASCII bytes of its first <see cref="SaveCipher.KeySize"/> characters are the key.</summary>
+    /// <exception cref="GameSettingsException">The key is too short or not ASCII; the message says where it was set.</exception>
+    public string SaveKey
+    {
+        get
+        {
+            string key = GetString(SaveKeyName) ?? DefaultSaveKey;
+            if (key.Length >= SaveCipher.KeySize && Ascii.IsValid(key.AsSpan(0, SaveCipher.KeySize)))
+                return key;
+            // The variable wins over the file, so it is the one to name when it is set.
+            bool fromEnvironment = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(SaveKeyVariable));
+            throw new GameSettingsException(fromEnvironment ? SaveKeyVariable : File,
+                $"{(fromEnvironment ? "the save key" : $"\"{SaveKeyName}\"")} must be at least {SaveCipher.KeySize} ASCII characters; {Describe(key)}");
+        }
+    }
+
+    static string Describe(string key) => key.Length < SaveCipher.KeySize
+        ? $"it has {key.Length}"
+        : "it has a character that is not ASCII";
 }

@@ -16,7 +16,9 @@ public partial class GameUtils
     {
         string file = Resources.TextFile(CatalogueResource) ?? Resources.FileFor(CatalogueResource, ".json");
         string text = Resources.LoadText(CatalogueResource)
-                      ?? throw new CatalogueException(file, "the catalogue is missing");
+                      ?? throw new CatalogueException(file, Resources.Unreadable.TryGetValue(CatalogueResource, out string? why)
+                          ? $"cannot be read ({why})"
+                          : "the catalogue is missing");
         return ReadGameData(text, file, out totalParts);
     }
 

@@ -14,18 +14,47 @@ public partial class Manager
     /// <summary>Whether the last save that had something to write failed.</summary>
     public bool LastSaveFailed { get; private set; }
 
+    public const string KeptAsideKey = "Notice/SaveKeptAside";
+
     /// <summary>Where an unreadable save was moved to at start-up, if one was.</summary>
     public string? KeptAsidePath { get; private set; }
+
+    /// <summary>
+    /// An unreadable save that could not be moved aside is still at <see cref="idataPath"/>: it may be the only
+    /// copy of the player's progress, so this run plays in memory and never writes over it.
+    /// </summary>
+    public bool SaveBlocked { get; private set; }
+
+    bool keptAsideTold;
 
     /// <summary>Reads the save, or makes a new record when there is none or it cannot be read.</summary>
     public UserData Load()
     {
         AtomicFile.RemoveLeftovers(idataPath);
-        SaveFile.Outcome outcome = SaveFile.TryRead(idataPath, Cipher, out UserData? record, out _);
+        SaveFile.Outcome outcome = SaveFile.TryRead(idataPath, Cipher, out UserData? record, out string? fault);
         if (outcome == SaveFile.Outcome.Unreadable)
+        {
             KeptAsidePath = SaveFile.KeepAside(idataPath, MyUtils.NowTime());
+            SaveBlocked = KeptAsidePath is null;
+            GameLog.Warn(KeptAsidePath is null
+                ? $"{idataPath} cannot be read ({fault}) nor moved aside; it is left as it is and this run is not saved"
+                : $"{idataPath} cannot be read ({fault}); it was kept as {KeptAsidePath} and a new record started");
+        }
         ud = record ?? new UserData();
+        RecordLimits.Clamp(ud);
         return ud;
+    }
+
+    /// <summary>
+    /// The notice that the old save was kept aside, the first time it is asked for in the run; null after that,
+    /// or when nothing was kept aside.
+    /// </summary>
+    public string? TakeKeptAsideNotice()
+    {
+        if (KeptAsidePath is null || keptAsideTold)
+            return null;
+        keptAsideTold = true;
+        return GetText(KeptAsideKey).Replace("{0}", KeptAsidePath, StringComparison.Ordinal);
     }
 
     /// <summary>Writes the record unless its text is the one last written.</summary>
@@ -37,6 +66,12 @@ public partial class Manager
         int hash = TextHash(text);
         if (hash == lastHashCode)
             return;
+        if (SaveBlocked)
+        {
+            LastSaveFailed = true;
+            NoticeSaveFailure();
+            return;
+        }
         try
         {
             SaveFile.Write(idataPath, Cipher, text);

@@ -13,6 +13,8 @@ public partial class Manager
     {
         string code = LanguageCode.FromDevice(Platform.DeviceLanguage);
         string? text = Resources.LoadText(TextsResource);
+        if (text is null && Resources.Unreadable.TryGetValue(TextsResource, out string? why))
+            throw new TranslationException(Resources.TextFile(TextsResource) ?? TextsResource, $"cannot be read ({why})");
         // Without a table every label shows its key: ugly, but the game is still playable.
         TranslationTable table = text is null
             ? TranslationTable.Empty()

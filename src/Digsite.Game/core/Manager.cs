@@ -73,6 +73,12 @@ public partial class Manager : Behaviour
     /// <summary>The header's delayed start of the music, kept here so that it outlives the header's scene.</summary>
     internal Sequence? musicStart;
 
+    /// <summary>
+    /// The species the catalogue lists. A record may hold others (a species since dropped, or a hand-edited name);
+    /// they stay in the saved record, but nothing is built or loaded from their names.
+    /// </summary>
+    HashSet<string> catalogueBabyNames = [];
+
     protected override void Awake()
     {
         GameRun run = GameRun.Current
@@ -91,6 +97,7 @@ public partial class Manager : Behaviour
         fossilInfos = catalogue.fossils;
         tileDatas = catalogue.tileDatas;
         CompleteBabies(ud, catalogue.babyInfos);
+        catalogueBabyNames = [.. catalogue.babyInfos.Select(b => b.name)];
 
         foreach ((BabySkill skill, float seconds) in BaseSleeps)
             babySleeps[skill] = seconds;
@@ -114,6 +121,9 @@ public partial class Manager : Behaviour
         Platform.RequestAdvertisingIdentifier((_, _, _) => { });
     }
 
+    /// <summary>Every orderly end of the run comes here last: what has changed since the last save is written.</summary>
+    protected override void OnApplicationQuit() => SaveData();
+
     protected override void OnDestroy()
     {
         if (GameRun.Current is GameRun run && run.manager == this)
@@ -130,11 +140,18 @@ public partial class Manager : Behaviour
         }
     }
 
+    /// <summary>The record's species that the catalogue lists, in record order: the ones the park shows and hatches.</summary>
+    public List<BabyInfo> KnownBabies() => ud.babies.FindAll(IsKnownBaby);
+
+    public bool IsKnownBaby(BabyInfo baby) => catalogueBabyNames.Contains(baby.name);
+
     // A saved record could repeat a name or a skill; the first entry then wins the lookup and start-up goes on.
     void FillBabyTables()
     {
         foreach (BabyInfo baby in ud.babies)
         {
+            if (!IsKnownBaby(baby))
+                continue;
             babyInfoDictName.TryAdd(baby.name, baby);
             if (baby.babySkill != BabySkill.None)
                 babyInfoDictSkill.TryAdd(baby.babySkill, baby);

@@ -10,7 +10,7 @@ namespace Digsite.Game;
 public sealed class SaveCipher
 {
     public const int IvSize = 16;
-    const int KeySize = 32;
+    public const int KeySize = 32;
 
     static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 

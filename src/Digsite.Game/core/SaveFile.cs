@@ -27,7 +27,7 @@ public static class SaveFile
             return Outcome.Missing;
         try
         {
-            byte[] plain = cipher.Decrypt(File.ReadAllBytes(path));
+            byte[] plain = cipher.Decrypt(DataFile.ReadAllBytes(path));
             // Valid UTF-8 first: the JSON reader would let some bad bytes through inside strings.
             SaveCipher.DecodeText(plain);
             record = RecordJson.ReadUserData(plain);
@@ -52,7 +52,7 @@ public static class SaveFile
     public static string? KeepAside(string path, long now)
     {
         string aside = $"{path}.unreadable-{now}";
-        for (int n = 2; File.Exists(aside); n++)
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
             aside = $"{path}.unreadable-{now}-{n}";
         try
         {

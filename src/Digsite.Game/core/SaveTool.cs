@@ -14,10 +14,14 @@ public static class SaveTool
     /// <paramref name="warnings"/>.
     /// </summary>
     /// <exception cref="CatalogueException">The catalogue is broken.</exception>
+    /// <exception cref="SaveToolException">The folder holds no save.</exception>
     public static string Export(string dataDir, TextWriter? warnings = null)
     {
         var cipher = new SaveCipher(GameSettings.Load(dataDir).SaveKey);
         string path = Path.Combine(dataDir, SaveFile.FileName);
+        // A mistyped folder must not look like a successful backup.
+        if (!File.Exists(path))
+            throw new SaveToolException($"{dataDir}: there is no save in this folder (no {SaveFile.FileName})", exitCode: SaveToolException.NoSave);
         SaveFile.Outcome outcome = SaveFile.TryRead(path, cipher, out UserData? record, out string? fault);
         if (outcome == SaveFile.Outcome.Unreadable)
             warnings?.WriteLine($"{path} cannot be read ({fault}); the game would start a new record.");
@@ -33,16 +37,37 @@ public static class SaveTool
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = DataFile.ReadAllBytes(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new SaveToolException($"{file}: cannot be read ({e.Message})", e);
+            throw new SaveToolException($"{file}: {DataFile.Fault(e)}", e);
         }
         UserData record = Parse(bytes, file);
+        CheckWallet(record, file);
         var cipher = new SaveCipher(GameSettings.Load(dataDir).SaveKey);
-        Directory.CreateDirectory(dataDir);
-        SaveFile.Write(Path.Combine(dataDir, SaveFile.FileName), cipher, RecordJson.Write(record));
+        try
+        {
+            Directory.CreateDirectory(dataDir);
+            SaveFile.Write(Path.Combine(dataDir, SaveFile.FileName), cipher, RecordJson.Write(record));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            string why = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+            throw new SaveToolException($"{dataDir}: the save cannot be written there ({why}); the old save is unchanged",
+                e, SaveToolException.FolderNotWritable);
+        }
+    }
+
+    /// <summary>A wallet below zero is no record the game can make; importing one would hide a broken backup.</summary>
+    static void CheckWallet(UserData record, string file)
+    {
+        foreach ((string name, long value) in new (string, long)[]
+                 { ("coins", record.coins), ("gems", record.gems), ("score", record.score), ("energy", record.energy), ("eggs", record.eggs) })
+        {
+            if (value < 0)
+                throw new SaveToolException($"{file}: \"{name}\" is {value}; it cannot be below 0");
+        }
     }
 
     static UserData Parse(byte[] bytes, string file)

@@ -10,6 +10,13 @@ public sealed class TranslationException : StartupException
         Fault = fault;
     }
 
+    /// <summary>The whole file is at fault (it cannot be read); <see cref="Line"/> is 0.</summary>
+    public TranslationException(string file, string fault)
+        : base(file, $"{file}: {fault}")
+    {
+        Fault = fault;
+    }
+
     public int Line { get; }
     public string Fault { get; }
 }

@@ -40,7 +40,7 @@ public partial class PlayerControl
                 FoundTarget(part, picture);
                 break;
             case PartType.Egg:
-                ud.eggs += 1;
+                ud.eggs = Math.Min(RecordLimits.MaxEggs, ud.eggs + 1);
                 FoundTarget(part, picture);
                 break;
             case PartType.Coin:

@@ -129,7 +129,7 @@ public partial class PlayerControl
             grant += (int)MathF.Round(grant * 0.6f, MidpointRounding.AwayFromZero);
         if (ud.energyLevel < cLevel)
         {
-            ud.energy += grant;
+            ud.energy = RecordLimits.Add(ud.energy, grant);
             ud.energyLevel = cLevel;
         }
         ud.energy = Math.Clamp(ud.energy, grant, Math.Max(grant, Manager.energyCap));
@@ -147,7 +147,7 @@ public partial class PlayerControl
             header.QuickBuy(PartType.Energy);
             return false;
         }
-        ud.energy += change;
+        ud.energy = RecordLimits.Add(ud.energy, change);
         if (energyText is not null)
             energyText.text = "x" + ud.energy.ToString(CultureInfo.InvariantCulture);
         recharge?.SetActive(ud.energy <= 0);

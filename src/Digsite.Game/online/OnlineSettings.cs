@@ -46,8 +46,8 @@ public sealed class OnlineSettings
         s.rewardAdUnitIdAndroid = settings.GetString(nameof(rewardAdUnitIdAndroid)) ?? s.rewardAdUnitIdAndroid;
         s.rewardAdUnitIdIOS = settings.GetString(nameof(rewardAdUnitIdIOS)) ?? s.rewardAdUnitIdIOS;
         s.leaderBoardId = settings.GetString(nameof(leaderBoardId)) ?? s.leaderBoardId;
-        s.googleStoreUrl = settings.GetString(nameof(googleStoreUrl)) ?? s.googleStoreUrl;
-        s.appleStoreUrl = settings.GetString(nameof(appleStoreUrl)) ?? s.appleStoreUrl;
+        s.googleStoreUrl = WebAddress(settings, nameof(googleStoreUrl)) ?? s.googleStoreUrl;
+        s.appleStoreUrl = WebAddress(settings, nameof(appleStoreUrl)) ?? s.appleStoreUrl;
         foreach (Achievement a in Enum.GetValues<Achievement>())
             s.achievementIDs[a] = settings.GetString(AchievementKey(a)) ?? s.achievementIDs[a];
         s.adsFail = Fails(settings, AdsSwitch);
@@ -56,6 +56,23 @@ public sealed class OnlineSettings
         s.analyticsFail = Fails(settings, AnalyticsSwitch);
         return s;
     }
+
+    /// <summary>
+    /// A store address goes to the player's clipboard to be pasted and opened elsewhere: only a web address is
+    /// taken ("javascript:", "file:" and the like are not), else null.
+    /// </summary>
+    static string? WebAddress(GameSettings settings, string key)
+    {
+        string? value = settings.GetString(key);
+        if (value is null)
+            return null;
+        if (!IsWebAddress(value))
+            throw new GameSettingsException(settings.File, $"\"{key}\" must be an http or https address, not \"{value}\"");
+        return value;
+    }
+
+    public static bool IsWebAddress(string value) =>
+        Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp);
 
     static bool Fails(GameSettings settings, string key)
         => string.Equals(settings.GetString(key)?.Trim(), Fail, StringComparison.OrdinalIgnoreCase);

@@ -60,7 +60,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
         }
         else
         {
-            int species = gm.ud.babies.Count(b => b.count > 0);
+            int species = gm.KnownBabies().Count(b => b.count > 0);
             PosType kind = species >= 6 && GameRandom.Range(0f, 1f) < 0.2f ? PosType.Inside : PosType.Visible;
             bool awake = babyInfo.isAwake;
             ToogleSleep(!awake);

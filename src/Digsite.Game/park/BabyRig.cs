@@ -30,6 +30,8 @@ public static class BabyRig
             foreach (JsonElement p in doc.RootElement.GetProperty("pieces").EnumerateArray())
             {
                 JsonElement off = p.GetProperty("offset"), pv = p.GetProperty("pivot");
+                if (off.GetArrayLength() < 2 || pv.GetArrayLength() < 2)
+                    throw new FormatException("an offset or pivot needs two numbers");
                 pieces.Add(new Piece(
                     p.GetProperty("name").GetString() ?? "",
                     p.GetProperty("order").GetInt32(),

@@ -15,15 +15,20 @@ public partial class Egg
     /// Leaving the park (or quitting) during the crack would lose a paid egg: the baby it holds is counted and saved
     /// now, and the player meets it at the next visit.
     /// </summary>
-    protected override void OnDestroy()
+    protected override void OnDestroy() => FinishPaidCrack();
+
+    /// <summary>Quitting during the crack: the same, before the manager's last save.</summary>
+    protected override void OnApplicationQuit() => FinishPaidCrack();
+
+    void FinishPaidCrack()
     {
         if (!cracking) return;
         cracking = false;
-        BabyInfo? info = ChooseSpecies(gm.ud.babies, gm.babyInfoDictSkill);
+        BabyInfo? info = ChooseSpecies(gm.KnownBabies(), gm.babyInfoDictSkill);
         if (info == null)
         {
-            gm.ud.eggs += 1;
-            gm.ud.gems += Manager.hatchPrice;
+            gm.ud.eggs = RecordLimits.Add(gm.ud.eggs, 1);
+            gm.ud.gems = RecordLimits.Add(gm.ud.gems, Manager.hatchPrice);
         }
         else
         {
@@ -42,7 +47,7 @@ public partial class Egg
             yield break;
         }
         // With every species full no baby can come out: keep the egg and the gems.
-        if (!HasRoom(ud.babies))
+        if (!HasRoom(gm.KnownBabies()))
         {
             header.Notice(gm.GetText(AllFullKey));
             yield break;
@@ -64,7 +69,7 @@ public partial class Egg
         yield return new WaitForSeconds(CrackWait);
         cracking = false;
 
-        BabyInfo? info = ChooseSpecies(ud.babies, gm.babyInfoDictSkill);
+        BabyInfo? info = ChooseSpecies(gm.KnownBabies(), gm.babyInfoDictSkill);
         if (info == null)
         {
             // Another egg took the last place during this crack: the egg and its gems are given back.

@@ -17,7 +17,7 @@ public partial class Park
             return;
         for (int i = content.childCount - 1; i >= 0; i--)
             content.GetChild(i).Destroy();
-        foreach (BabyInfo baby in gm.ud.babies)
+        foreach (BabyInfo baby in gm.KnownBabies())
         {
             Node row = listItemPref.Instantiate(content);
             row.name = baby.name;

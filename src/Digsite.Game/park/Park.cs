@@ -94,7 +94,7 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
     public int LoadBabies()
     {
         int awake = 0;
-        foreach (BabyInfo baby in gm.ud.babies)
+        foreach (BabyInfo baby in gm.KnownBabies())
         {
             if (baby.count == 0)
                 continue;

@@ -57,7 +57,7 @@ public static class ParkScene
         Node parkNode = viewport.AddChild("Park");
         parkNode.AddComponent(new BoxCollider2D { size = new Vector2(Park.sceneWidth, Park.sceneHeight), offset = new Vector2(Park.sceneWidth / 2f, Park.sceneHeight / 2f) });
         Node babies = viewport.AddChild("Babies");
-        foreach (BabyInfo info in gm.ud.babies)
+        foreach (BabyInfo info in gm.KnownBabies())
             BuildBabyFrame(babies, info);
         Node coins = viewport.AddChild("Coins");
 

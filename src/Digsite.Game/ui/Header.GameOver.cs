@@ -34,7 +34,7 @@ public partial class Header
         if (levels > 5)
         {
             gm.levelLoadingTime = 0.2f;
-            ud.energy += 10;
+            ud.energy = RecordLimits.Add(ud.energy, 10);
             UpdateGems(10);
         }
         Dig?.TryGotoNext(true);

@@ -121,6 +121,13 @@ public partial class Header
         saveFailureHooked = true;
     }
 
+    /// <summary>The player would otherwise find themselves back at level 1 without a word: said once per run.</summary>
+    void TellKeptAside()
+    {
+        if (manager?.TakeKeptAsideNotice() is string text)
+            Notice(text);
+    }
+
     // The manager raises this once per run; the record stays in memory and later saves try again.
     void OnSaveFailed() => Notice(gm.GetText("Notice/SaveFailed"));
 }

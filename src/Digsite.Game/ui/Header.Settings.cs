@@ -26,7 +26,8 @@ public partial class Header
     /// <summary>Copies the store page's address for the player to pass on.</summary>
     public void ShareThis()
     {
-        Platform.ClipboardText = NetManager.googleStoreUrl;
+        if (OnlineSettings.IsWebAddress(NetManager.googleStoreUrl))
+            Platform.ClipboardText = NetManager.googleStoreUrl;
         Notice(gm.GetText("Notice/Share"));
     }
 

@@ -38,7 +38,7 @@ public partial class Header
         UserData ud = gm.ud;
         if (change != 0)
         {
-            ud.coins += change;
+            ud.coins = RecordLimits.Add(ud.coins, change);
             if (save)
                 gm.SaveData();
         }
@@ -54,7 +54,7 @@ public partial class Header
         UserData ud = gm.ud;
         if (change != 0)
         {
-            ud.gems += change;
+            ud.gems = RecordLimits.Add(ud.gems, change);
             gm.SaveData();
         }
         string shown = Number(ud.gems);
@@ -67,7 +67,7 @@ public partial class Header
     /// <summary>Adds to the score; it reaches the save file with the next save made for another reason.</summary>
     public void UpdateScore(int change)
     {
-        gm.ud.score += change;
+        gm.ud.score = RecordLimits.Add(gm.ud.score, change);
         if (scoreText != null)
             scoreText.text = Number(gm.ud.score);
     }

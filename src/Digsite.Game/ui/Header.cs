@@ -54,6 +54,7 @@ public partial class Header : Behaviour
         Bind();
         _ = gm;
         HookSaveFailure();
+        TellKeptAside();
         HeaderPanels.FillSharedMedia(gm);
         FindCounters();
         UpdateCoins(0, true);

@@ -51,10 +51,9 @@ public class Menu : Behaviour
     /// <summary>Returns to the scene left last ("Play" before any switch).</summary>
     public void Back() => ToScene(gm?.lastScene ?? "Play");
 
-    /// <summary>Ends the application. What only rides along with the next save (score, tips, park time) is saved first.</summary>
-    public void Quit()
-    {
-        gm?.SaveData();
-        Platform.Quit();
-    }
+    /// <summary>
+    /// Ends the application after this frame. The end of the run saves what only rides along with the next save
+    /// (score, tips, park time), after any paid hatch has finished its record.
+    /// </summary>
+    public void Quit() => Platform.Quit();
 }

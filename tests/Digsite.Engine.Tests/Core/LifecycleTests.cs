@@ -164,4 +164,28 @@ public class LifecycleTests
 
         Assert.Equal(["loose.awake", "loose.start", "loose.update"], log);
     }
+
+    [Fact]
+    public void The_end_of_the_run_tells_the_scene_objects_first_then_the_kept_ones_and_only_once()
+    {
+        var log = new List<string>();
+        using var game = Stage.Boot(scene =>
+        {
+            Node kept = scene.CreateRoot("Kept");
+            kept.AddComponent(new Probe { log = log, tag = "kept" });
+            kept.DontDestroyOnLoad();
+            scene.CreateRoot("Level").AddChild("Egg").AddComponent(new Probe { log = log, tag = "egg" });
+            scene.CreateRoot("Gone").AddComponent(new Probe { log = log, tag = "gone" });
+        });
+        game.Find("Gone").Destroy();
+        game.Headless.Frame();
+
+        // Quitting from the game ends the run at the end of that frame; the window's own end comes after.
+        Platform.Quit();
+        game.Headless.Frame();
+        game.Headless.Host.Shutdown();
+
+        Assert.Equal(["egg.quit", "kept.quit"], log.Where(l => l.EndsWith(".quit", StringComparison.Ordinal)));
+        Assert.True(game.Headless.Host.QuitRequested);
+    }
 }

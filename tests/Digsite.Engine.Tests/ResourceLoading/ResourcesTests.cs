@@ -114,4 +114,69 @@ public sealed class ResourcesTests : IDisposable
         Assert.Equal(["a", "b"], frames.Select(f => f.name));
         Assert.Same(frames, Resources.LoadAll("tiles/Frames0"));
     }
+
+    public static TheoryData<string> OutsidePaths => ["../outside", "images/../../outside", "images/../images/../../outside", "/tmp/outside"];
+
+    [Theory]
+    [MemberData(nameof(OutsidePaths))]
+    public void A_path_that_leads_out_of_the_assets_folder_loads_nothing(string path)
+    {
+        // Paths are built from data, and a save can carry any name: nothing outside the folder may be read.
+        string outside = Path.Combine(root, "..", "outside");
+        File.WriteAllText(outside + ".txt", "secret");
+        File.Copy(Path.Combine(root, "images", "egg.png"), outside + ".png", overwrite: true);
+        try
+        {
+            Assert.Null(Resources.LoadText(path.Replace("/tmp/outside", Path.GetFullPath(outside), StringComparison.Ordinal)));
+            Assert.Null(Resources.LoadTexture(path.Replace("/tmp/outside", Path.GetFullPath(outside), StringComparison.Ordinal)));
+            Assert.StartsWith(Path.GetFullPath(root) + Path.DirectorySeparatorChar, Resources.FileFor(path, ".txt"));
+        }
+        finally
+        {
+            File.Delete(outside + ".txt");
+            File.Delete(outside + ".png");
+        }
+    }
+
+    /// <summary>A RIFF WAVE file: a PCM format chunk and a data chunk whose declared size may lie.</summary>
+    static byte[] Wav(int dataSize, int actualData, int fmtSize = 16, int byteRate = 88200, int extraChunkSize = -999)
+    {
+        var ms = new MemoryStream();
+        var w = new BinaryWriter(ms);
+        w.Write("RIFF"u8); w.Write(0); w.Write("WAVE"u8);
+        w.Write("fmt "u8); w.Write(fmtSize);
+        w.Write((short)1); w.Write((short)1); w.Write(44100); w.Write(byteRate); w.Write((short)2); w.Write((short)16);
+        if (extraChunkSize != -999) { w.Write("LIST"u8); w.Write(extraChunkSize); w.Write(new byte[8]); }
+        w.Write("data"u8); w.Write(dataSize); w.Write(new byte[actualData]);
+        return ms.ToArray();
+    }
+
+    public static TheoryData<string, byte[], float?> Sounds => new()
+    {
+        { "whole", Wav(88200, 88200), 1f },
+        { "data size negative", Wav(-4, 100), null },
+        { "data size past the end", Wav(1_000_000, 100), null },
+        { "another chunk with a negative size", Wav(100, 100, extraChunkSize: -8), null },
+        { "another chunk past the end", Wav(100, 100, extraChunkSize: int.MaxValue), null },
+        { "format chunk too short", Wav(100, 100, fmtSize: 4), null },
+        { "no byte rate", Wav(100, 100, byteRate: 0), null },
+        { "not RIFF", "RIFX0000WAVE"u8.ToArray(), null },
+        { "empty", [], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void A_damaged_wav_header_leaves_a_gap_instead_of_looping_or_throwing(string name, byte[] bytes, float? seconds)
+    {
+        Directory.CreateDirectory(Path.Combine(root, "sounds"));
+        File.WriteAllBytes(Path.Combine(root, "sounds", "s.wav"), bytes);
+
+        AudioClip? clip = Resources.LoadAudio("sounds/s");
+
+        Assert.True(seconds.HasValue == (clip != null), name);
+        if (seconds.HasValue)
+            Assert.Equal(seconds.Value, clip!.length, 3);
+        else
+            Assert.Contains("sounds/s", Resources.Missing);
+    }
 }

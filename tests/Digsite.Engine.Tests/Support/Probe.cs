@@ -19,4 +19,5 @@ sealed class Probe : Behaviour
     }
 
     protected override void OnDestroy() => log.Add(tag + ".destroy");
+    protected override void OnApplicationQuit() => log.Add(tag + ".quit");
 }

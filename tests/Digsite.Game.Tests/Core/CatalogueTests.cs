@@ -86,12 +86,15 @@ public class CatalogueTests
         Assert.Equal("Coin", new PartInfo { partType = PartType.Coin }.ToString());
     }
 
-    [Fact]
-    public void An_empty_object_is_an_empty_catalogue()
-    {
-        GameData data = Read("{}", out int totalParts);
+    /// <summary>The least a catalogue must list: a fossil (every level buries one).</summary>
+    const string OneFossil = "\"fossils\": [ { \"category\": \"a\", \"name\": \"b\" } ]";
 
-        Assert.Equal((0, 0, 0, 0), (data.fossils.Count, data.babyInfos.Count, data.tileDatas.Count, totalParts));
+    [Fact]
+    public void A_catalogue_of_one_fossil_leaves_the_other_lists_empty()
+    {
+        GameData data = Read("{ " + OneFossil + " }", out int totalParts);
+
+        Assert.Equal((1, 0, 0, 0), (data.fossils.Count, data.babyInfos.Count, data.tileDatas.Count, totalParts));
     }
 
     public static TheoryData<string, string> Broken() => new()
@@ -101,12 +104,17 @@ public class CatalogueTests
         { "null", "null" },
         { "{ \"fossils\": null }", "not a valid catalogue" },
         { "{ \"fossils\": [null] }", "null" },
-        { "{ \"tileDatas\": [ { \"tiles\": [1, 2] }, { \"tiles\": [1, 2, 3] } ] }", "terrain group 1 gives 3 range values" },
+        { "{}", "\"fossils\" is empty" },
+        { "{ \"fossils\": [] }", "\"fossils\" is empty" },
+        { "{ " + OneFossil + ", \"tileDatas\": [ { \"tiles\": [1, 2] }, { \"tiles\": [1, 2, 3] } ] }", "terrain group 1 gives 3 range values" },
+        // A range over the whole of int would be expanded picture by picture until memory runs out.
+        { "{ " + OneFossil + ", \"tileDatas\": [ { \"tiles\": [0, 2147483647] } ] }", "terrain group 0 names 2147483648 stone pictures" },
+        { "{ " + OneFossil + ", \"tileDatas\": [ { \"tiles\": [1, 6000, 1, 6000] } ] }", "names 12000 stone pictures; at most 10000" },
         { "{ \"fossils\": [ { \"category\": \"a\", \"name\": \"b\" }, { \"category\": \"a\", \"name\": \"b\" } ] }", "duplicate fossil key \"a_b\"" },
         { "{ \"fossils\": [ { \"category\": \"a\", \"name\": \"b\", \"parts\": [ { \"index\": 2 }, { \"index\": 2 } ] } ] }", "two parts with index 2" },
         { "{ \"fossils\": [ { \"category\": \"a\", \"name\": \"b\", \"parts\": [ { \"tilesX\": 2, \"arr\": [true] } ] } ] }", "mask of 1 cells for 2 tiles" },
-        { "{ \"babyInfos\": [ { \"name\": \"Pyro\" }, { \"name\": \"Pyro\" } ] }", "duplicate baby name \"Pyro\"" },
-        { "{ \"babyInfos\": [ { \"name\": \"A\", \"babySkill\": 3 }, { \"name\": \"B\", \"babySkill\": 3 } ] }", "two babies have the skill Ice" },
+        { "{ " + OneFossil + ", \"babyInfos\": [ { \"name\": \"Pyro\" }, { \"name\": \"Pyro\" } ] }", "duplicate baby name \"Pyro\"" },
+        { "{ " + OneFossil + ", \"babyInfos\": [ { \"name\": \"A\", \"babySkill\": 3 }, { \"name\": \"B\", \"babySkill\": 3 } ] }", "two babies have the skill Ice" },
     };
 
     [Theory]
@@ -123,7 +131,7 @@ public class CatalogueTests
     [Fact]
     public void Babies_without_a_skill_may_share_it()
     {
-        GameData data = Read("{ \"babyInfos\": [ { \"name\": \"A\" }, { \"name\": \"B\" } ] }", out _);
+        GameData data = Read("{ " + OneFossil + ", \"babyInfos\": [ { \"name\": \"A\" }, { \"name\": \"B\" } ] }", out _);
 
         Assert.Equal(2, data.babyInfos.Count);
     }

@@ -18,11 +18,11 @@ public class GameSettingsTests
         using var noVariable = new EnvironmentVariable(GameSettings.SaveKeyVariable, null);
         Assert.Equal("3B9D51C7E4280F6A9D1C57B3E08F2A64", GameSettings.Load(dir.Path).SaveKey);
 
-        File.WriteAllText(dir.File("settings.json"), "{\"other\":5,\"saveKey\":\"from-the-file\"}");
-        Assert.Equal("from-the-file", GameSettings.Load(dir.Path).SaveKey);
+        File.WriteAllText(dir.File("settings.json"), "{\"other\":5,\"saveKey\":\"from-the-file-0123456789abcdefghij\"}");
+        Assert.Equal("from-the-file-0123456789abcdefghij", GameSettings.Load(dir.Path).SaveKey);
 
-        using var variable = new EnvironmentVariable(GameSettings.SaveKeyVariable, "from-the-variable");
-        Assert.Equal("from-the-variable", GameSettings.Load(dir.Path).SaveKey);
+        using var variable = new EnvironmentVariable(GameSettings.SaveKeyVariable, "from-the-variable-0123456789abcdef");
+        Assert.Equal("from-the-variable-0123456789abcdef", GameSettings.Load(dir.Path).SaveKey);
     }
 
     [Theory]

@@ -92,6 +92,41 @@ public class ManagerSaveTests
     }
 
     [Fact]
+    public void An_unreadable_save_that_cannot_be_moved_aside_is_never_written_over_and_the_next_start_tries_again()
+    {
+        using var game = new CoreGame();
+        byte[] damaged = PlainAes.Encrypt("{\"coins\":77}", "ANOTHERKEYANOTHERKEYANOTHERKEY00");
+        File.WriteAllBytes(game.SavePath, damaged);
+        using var clock = new ManualTime(1_760_000_000).Install();
+        Manager manager;
+        int notices = 0;
+        using (new ReadOnlyFolder(game.DataDir))
+        {
+            manager = game.Boot();
+            manager.SaveFailed += () => notices++;
+
+            Assert.True(manager.SaveBlocked);
+            Assert.Null(manager.KeptAsidePath);
+            Assert.Null(manager.TakeKeptAsideNotice());
+            manager.ud.coins = 5;
+            manager.SaveData();
+        }
+        // Even once the folder could take it, this run plays on in memory.
+        manager.ud.coins = 6;
+        manager.SaveData();
+
+        Assert.Equal(1, notices);
+        Assert.True(manager.LastSaveFailed);
+        Assert.Equal(damaged, File.ReadAllBytes(game.SavePath));
+        Assert.Equal(["idata"], game.DataFiles());
+
+        Manager next = game.Boot();
+        Assert.False(next.SaveBlocked);
+        Assert.Equal(game.SavePath + ".unreadable-1760000000", next.KeptAsidePath);
+        Assert.Equal(damaged, File.ReadAllBytes(next.KeptAsidePath!));
+    }
+
+    [Fact]
     public void A_second_unreadable_save_in_the_same_second_does_not_replace_the_first_one_kept()
     {
         using var game = new CoreGame();

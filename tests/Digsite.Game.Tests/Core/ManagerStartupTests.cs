@@ -48,15 +48,32 @@ public class ManagerStartupTests
     {
         using var game = new CoreGame();
         // Frosty is saved with its own values; a species the catalogue dropped stays in the record.
-        string saved = "{\"babies\":[{\"name\":\"Frosty\",\"babySkill\":3,\"count\":4,\"lastFeedTime\":99}," +
+        string saved = "{\"babies\":[{\"name\":\"Frosty\",\"babySkill\":3,\"count\":2,\"lastFeedTime\":99}," +
                        "{\"name\":\"Retired\",\"babySkill\":0}]}";
         File.WriteAllBytes(game.SavePath, PlainAes.Encrypt(saved, PlainAes.ShippedKey));
 
         Manager manager = game.Boot();
 
         Assert.Equal(["Frosty", "Retired", "Pyro", "Nessie"], manager.ud.babies.Select(b => b.name));
-        Assert.Equal((4, 99L), (manager.ud.babies[0].count, manager.ud.babies[0].lastFeedTime));
+        Assert.Equal((2, 99L), (manager.ud.babies[0].count, manager.ud.babies[0].lastFeedTime));
         Assert.Equal(MoveType.Walk, manager.ud.babies[2].moveType);
+    }
+
+    [Fact]
+    public void A_saved_species_the_catalogue_does_not_list_stays_in_the_record_but_out_of_the_lookups()
+    {
+        using var game = new CoreGame();
+        // First in the list and with the fire skill: it would win the fire lookup and name the pictures loaded.
+        string saved = "{\"babies\":[{\"name\":\"../../evil\",\"babySkill\":1,\"count\":1}]}";
+        File.WriteAllBytes(game.SavePath, PlainAes.Encrypt(saved, PlainAes.ShippedKey));
+
+        Manager manager = game.Boot();
+
+        Assert.Equal("Pyro", manager.babyInfoDictSkill[BabySkill.Fire].name);
+        Assert.DoesNotContain("../../evil", manager.babyInfoDictName.Keys);
+        Assert.Equal(["Pyro", "Nessie", "Frosty"], manager.KnownBabies().Select(b => b.name));
+        manager.SaveData();
+        Assert.Contains("\"name\":\"../../evil\"", PlainAes.DecryptFile(game.SavePath));
     }
 
     [Fact]

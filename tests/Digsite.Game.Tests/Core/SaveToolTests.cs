@@ -39,12 +39,13 @@ public class SaveToolTests : IDisposable
     }
 
     [Fact]
-    public void Export_without_a_save_prints_a_new_players_record_and_writes_nothing()
+    public void Export_without_a_save_says_so_and_writes_nothing()
     {
-        UserData record = RecordJson.ReadUserData(SaveTool.Export(data.Path))!;
+        // A mistyped backup folder must not print a new player's record as if it were the backup.
+        var error = Assert.Throws<SaveToolException>(() => SaveTool.Export(data.Path));
 
-        Assert.Equal((2000, 16, 30, 1), (record.coins, record.gems, record.energy, record.level));
-        Assert.Equal(["Pyro", "Nessie", "Frosty"], record.babies.Select(b => b.name));
+        Assert.Equal($"{data.Path}: there is no save in this folder (no idata)", error.Message);
+        Assert.Equal(SaveToolException.NoSave, error.ExitCode);
         Assert.Empty(data.Names());
     }
 

@@ -63,6 +63,25 @@ public sealed class NoticeTests : IDisposable
     }
 
     [Fact]
+    public void A_save_kept_aside_is_told_once_with_where_it_was_kept()
+    {
+        File.WriteAllBytes(game.SavePath, [1, 2, 3]);
+        using var clock = new Core.ManualTime(1_760_000_000).Install();
+        game.Boot();
+        string kept = game.SavePath + ".unreadable-1760000000";
+
+        Assert.True(game.Find("ConfirmPanel").activeSelf);
+        Assert.Equal(game.Gm.GetText(Manager.KeptAsideKey).Replace("{0}", kept, StringComparison.Ordinal), game.TextOf("ConfirmPanel/Text"));
+        Assert.Contains(kept, game.TextOf("ConfirmPanel/Text"));
+        game.Settle();
+        game.Tap("ConfirmPanel/Buttons/Yes");
+        SceneManager.LoadScene("Play");
+        game.Host.Frames(2);
+
+        Assert.False(game.Find("ConfirmPanel").activeSelf);
+    }
+
+    [Fact]
     public void A_failed_save_is_told_once_per_run_and_the_record_stays()
     {
         game.Boot();

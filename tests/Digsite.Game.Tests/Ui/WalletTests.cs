@@ -27,6 +27,30 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(saved, File.Exists(game.SavePath));
     }
 
+    [Theory]
+    [InlineData("coins", int.MaxValue - 5, 10, int.MaxValue)]
+    [InlineData("gems", int.MaxValue, 4, int.MaxValue)]
+    [InlineData("score", int.MaxValue - 1, 100, int.MaxValue)]
+    [InlineData("coins", int.MaxValue, -1000, int.MaxValue - 1000)]
+    [InlineData("gems", 3, -3, 0)]
+    public void Gains_stop_at_the_top_instead_of_wrapping_negative(string counter, int start, int change, int expected)
+    {
+        game.Boot();
+        Header header = game.Header;
+        UserData ud = game.Ud;
+        Action update = counter switch
+        {
+            "coins" => () => { ud.coins = start; header.UpdateCoins(change); },
+            "gems" => () => { ud.gems = start; header.UpdateGems(change); },
+            _ => () => { ud.score = start; header.UpdateScore(change); },
+        };
+
+        update();
+
+        int now = counter switch { "coins" => ud.coins, "gems" => ud.gems, _ => ud.score };
+        Assert.Equal(expected, now);
+    }
+
     [Fact]
     public void The_score_is_never_saved_by_itself_but_rides_along_with_the_next_coin_change()
     {

@@ -45,7 +45,15 @@ public sealed class LocalAnalyticsApp : IAnalyticsApp
         {
             lock (writing)
             {
-                using var stream = new FileStream(file, FileMode.Append, FileAccess.Write, FileShare.Read);
+                using var stream = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+                // A run that died mid-line left a partial event: the next one starts on a line of its own.
+                if (stream.Length > 0)
+                {
+                    stream.Seek(-1, SeekOrigin.End);
+                    if (stream.ReadByte() != '\n')
+                        stream.WriteByte((byte)'\n');
+                }
+                stream.Seek(0, SeekOrigin.End);
                 stream.Write(line.GetBuffer(), 0, (int)line.Length);
             }
         }

@@ -15,6 +15,9 @@ public static class LocalClients
     public static OnlineClients Create(NetManager host, OnlineSettings settings)
     {
         string dir = Platform.PersistentDataPath;
+        // Written atomically, so a run that died mid-write leaves its temporary file behind.
+        AtomicFile.RemoveLeftovers(Path.Combine(dir, GamesFile));
+        AtomicFile.RemoveLeftovers(Path.Combine(dir, ReviewFile));
         return new OnlineClients(
             new LocalAdClient(host, settings.adsFail),
             new LocalGamesClient(Path.Combine(dir, GamesFile), settings.achievementIDs, settings.gamesFail),

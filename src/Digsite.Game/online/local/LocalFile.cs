@@ -12,7 +12,7 @@ public static class LocalFile
         {
             if (!File.Exists(path)) return new T();
             // A damaged file of a local service is not worth stopping the game for: it starts over.
-            return JsonSerializer.Deserialize(File.ReadAllBytes(path), RecordJson.Shape<T>()) ?? new T();
+            return JsonSerializer.Deserialize(DataFile.ReadAllBytes(path), RecordJson.Shape<T>()) ?? new T();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

@@ -25,6 +25,8 @@ public sealed class LocalGamesClient : IGamesClient
         // The reader rejects a null list but lets a null entry through; one would break every report and screen.
         profile.achievements.RemoveAll(a => a is null);
         profile.scores.RemoveAll(s => s is null);
+        // A file from an older build kept every score; only the best of each board are kept from now on.
+        profile.scores = [.. profile.scores.GroupBy(s => s.leaderboard).SelectMany(board => Best([.. board]))];
     }
 
     public GamesProfile Profile => profile;
