@@ -24,7 +24,7 @@ public sealed record CliCase(string name, int exit, string message, Func<Folder,
         using var data = new Folder();
         byte[]? save = withSave ? data.WriteSave() : null;
         Arranged run = arrange(data);
-        RunResult result = GameRun.Run(run.args, run.env, unprivileged);
+        RunResult result = ProgramRun.Run(run.args, run.env, unprivileged);
 
         Assert.True(exit == result.exitCode, $"{name}: wanted exit {exit}\n{result}");
         // A run that goes on tells the person in the game and in the log; the log stands in for the screen here.

@@ -4,7 +4,7 @@ using Digsite.Game;
 namespace Digsite.Cli.Tests;
 
 /// <summary>
-/// A data folder (or any folder) for one case, open to the unprivileged user of <see cref="GameRun"/>; removed
+/// A data folder (or any folder) for one case, open to the unprivileged user of <see cref="ProgramRun"/>; removed
 /// afterwards, with any lock on it lifted first.
 /// </summary>
 public sealed class Folder : IDisposable
@@ -83,7 +83,7 @@ public sealed class Folder : IDisposable
     public void MakeReadOnly(string? dir = null)
     {
         dir ??= Path;
-        if (GameRun.AsRoot)
+        if (ProgramRun.AsRoot)
         {
             using Process chattr = Process.Start("chattr", ["+i", dir]);
             chattr.WaitForExit();
@@ -114,7 +114,7 @@ public sealed class Folder : IDisposable
         }
         try
         {
-            if (!GameRun.AsRoot)
+            if (!ProgramRun.AsRoot)
                 System.IO.File.SetUnixFileMode(Path, (UnixFileMode)0b111_111_111);
             Directory.Delete(Path, recursive: true);
         }

@@ -12,7 +12,7 @@ public sealed record RunResult(int exitCode, string stdout, string stderr)
 /// Runs the built program as its own process, as a person would from a shell. Runs that must meet a permission
 /// fault are made as an unprivileged user when the tests run as root (root reads every file).
 /// </summary>
-public static class GameRun
+public static class ProgramRun
 {
     /// <summary>Far longer than any run here takes; a run still going then has hung, which is the fault.</summary>
     const int HangMilliseconds = 120_000;
