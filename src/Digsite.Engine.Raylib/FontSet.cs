@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
@@ -7,23 +6,33 @@ using static Raylib_cs.Raylib;
 namespace Digsite.Engine.Raylib;
 
 /// <summary>
-/// A system font found through fontconfig, loaded with exactly the characters the game has asked for; raylib's own
-/// font when none is found. Rebuilt between frames when new characters arrive.
+/// The game's font: the system's bold Latin face, joined by the CJK face of the language in use, loaded with the
+/// language's whole character set in one atlas, built once between frames. A character outside that set (rare: the
+/// set comes from every translated text) rebuilds it. raylib's own font when no face is found.
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
     const int BaseSize = 64;
     readonly SortedSet<int> codepoints = new();
+    string language = "en";
     bool dirty = true;
     Font font;
     bool ownFont;
-    string? regularFile, boldFile;
     bool looked;
+    FontFace? latinFace;
+    readonly Dictionary<string, FontFace?> cjkFaces = new();
 
     public FontSet()
     {
         for (int c = 32; c < 127; c++) codepoints.Add(c);
         foreach (char c in "×−…·•©°éáíóúñ¡¿ü€") codepoints.Add(c);
+    }
+
+    /// <summary>The language whose face and characters the next build uses.</summary>
+    public void UseLanguage(string code, string characters)
+    {
+        if (code != language) { language = code; dirty = true; }
+        Require(characters);
     }
 
     public void Require(string text)
@@ -36,76 +45,26 @@ internal sealed class FontSet : IDisposable
     {
         if (!dirty) return;
         dirty = false;
-        if (!looked) Look();
-        bool cjk = codepoints.Any(c => c >= 0x2E80);
-        string? file = cjk ? CjkFile() ?? boldFile ?? regularFile : boldFile ?? regularFile;
+        if (!looked) { looked = true; latinFace = FontLookup.Latin(); }
+        if (!cjkFaces.TryGetValue(language, out FontFace? cjkFace))
+            cjkFaces[language] = cjkFace = FontLookup.Cjk(language);
         if (ownFont) UnloadFont(font);
         ownFont = false;
-        if (file != null) file = TrueTypeCollection.FirstFace(file);
-        if (file != null)
-        {
-            int[] cps = codepoints.ToArray();
-            Font f = LoadFontEx(file, BaseSize, cps, cps.Length);
-            if (f.Texture.Id != 0 && f.GlyphCount > 0)
-            {
-                Texture2D tex = f.Texture;
-                GenTextureMipmaps(ref tex);
-                f.Texture = tex;
-                SetTextureFilter(f.Texture, TextureFilter.Trilinear);
-                font = f;
-                ownFont = true;
-                return;
-            }
-        }
         font = GetFontDefault();
-    }
-
-    string? cjkFile;
-    bool cjkLooked;
-
-    string? CjkFile()
-    {
-        if (cjkLooked) return cjkFile;
-        cjkLooked = true;
-        cjkFile = Match("sans-serif:lang=zh-cn:weight=bold") ?? Match("sans-serif:lang=ja");
-        // fontconfig answers with its best guess even when it has no CJK font at all.
-        if (cjkFile != null && !CoversCjk(cjkFile)) cjkFile = null;
-        return cjkFile;
-    }
-
-    static bool CoversCjk(string file)
-    {
-        string name = Path.GetFileName(file).ToLowerInvariant();
-        return name.Contains("cjk") || name.Contains("wqy") || name.Contains("droid") || name.Contains("noto sans sc")
-            || name.Contains("han") || name.Contains("uming") || name.Contains("ukai") || name.Contains("ipa") || name.Contains("nanum");
-    }
-
-    void Look()
-    {
-        looked = true;
-        boldFile = Match("Noto Sans:weight=bold") ?? Match("sans-serif:weight=bold");
-        regularFile = Match("sans-serif");
-    }
-
-    /// <summary>Asks fontconfig for the file of a pattern; null when fontconfig is absent or finds no file.</summary>
-    static string? Match(string pattern)
-    {
-        try
-        {
-            var psi = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-            psi.ArgumentList.Add("--format=%{file}");
-            psi.ArgumentList.Add(pattern);
-            using Process? p = Process.Start(psi);
-            if (p == null) return null;
-            string output = p.StandardOutput.ReadToEnd().Trim();
-            p.WaitForExit(3000);
-            string ext = Path.GetExtension(output).ToLowerInvariant();
-            return output.Length > 0 && File.Exists(output) && ext is ".ttf" or ".otf" or ".ttc" ? output : null;
-        }
-        catch (System.ComponentModel.Win32Exception)
-        {
-            return null;
-        }
+        if (latinFace == null) return;
+        using FontFileData? latin = FontFileData.Read(latinFace.Value.file, latinFace.Value.index);
+        if (latin == null) return;
+        bool needsCjk = codepoints.Any(FontAtlas.FromCjkFace);
+        using FontFileData? cjk = needsCjk && cjkFace != null ? FontFileData.Read(cjkFace.Value.file, cjkFace.Value.index) : null;
+        Font? built = FontAtlas.Build(latin, cjk, codepoints, BaseSize);
+        if (built == null) return;
+        Font f = built.Value;
+        Texture2D tex = f.Texture;
+        GenTextureMipmaps(ref tex);
+        f.Texture = tex;
+        SetTextureFilter(f.Texture, TextureFilter.Trilinear);
+        font = f;
+        ownFont = true;
     }
 
     /// <summary>Width of a line at a size (in the caller's units).</summary>

@@ -156,6 +156,8 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 
     public void RequireGlyphs(string text) => fonts.Require(text);
 
+    public void UseFontFor(string languageCode, string characters) => fonts.UseLanguage(languageCode, characters);
+
     public void PushClip(ERect rect)
     {
         ERect r = clips.Count > 0 ? ERect.Intersect(clips.Peek(), rect) : rect;

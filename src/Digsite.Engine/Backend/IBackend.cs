@@ -36,6 +36,8 @@ public interface IGraphics
     void RequireGlyphs(string text);
     /// <summary>A new scene was built: the backend may release pictures that it no longer draws.</summary>
     void SceneChanged() { }
+    /// <summary>Draws text in the faces of this language, with glyphs for all of its characters.</summary>
+    void UseFontFor(string languageCode, string characters);
 }
 
 /// <summary>The pointer went down or came up, at a point in canvas units.</summary>

@@ -7,4 +7,10 @@ public static class Fonts
 
     /// <summary>Makes sure every character of the text can be drawn (cheap for characters already known).</summary>
     public static void Require(string text) => Graphics?.RequireGlyphs(text);
+
+    /// <summary>
+    /// Text from now on is in this language (a code such as "zh-Hant"): its own glyph shapes, and every character of
+    /// <paramref name="characters"/> ready at once, so that the font is built once rather than once per new label.
+    /// </summary>
+    public static void UseLanguage(string languageCode, string characters) => Graphics?.UseFontFor(languageCode, characters);
 }

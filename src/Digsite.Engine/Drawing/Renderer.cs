@@ -187,8 +187,10 @@ public sealed class Renderer
         {
             float size = wt.fontSize * Camera.CanvasUnitsPerWorldUnit * MathF.Abs(scale.Y);
             float width = wt.maxWidth * Camera.CanvasUnitsPerWorldUnit * MathF.Abs(scale.X);
+            float height = wt.maxHeight * Camera.CanvasUnitsPerWorldUnit * MathF.Abs(scale.Y);
             TextLayout layout = layouts.GetValue(wt, static _ => new TextLayout());
-            layout.Update(g, wt.text, width, 0, size, wt.maxWidth > 0, false, 1.15f);
+            layout.Update(g, wt.text, width, height, size, wt.maxWidth > 0, wt.maxHeight > 0, 1.15f);
+            size = layout.fittedSize;
             float total = layout.lines.Count * size * 1.15f;
             DrawLines(layout, pos.X - width / 2, pos.X + width / 2, pos.Y + total / 2, size, wt.alignment, wt.color, wt.bold, wt.outlineColor, width <= 0 ? pos.X : float.NaN);
         }
@@ -296,7 +298,7 @@ public sealed class Renderer
         Rect box = AxisRect(m, r);
         float size = lb.fontSize * MathF.Abs(scale.Y);
         TextLayout layout = layouts.GetValue(lb, static _ => new TextLayout());
-        layout.Update(g, lb.text, box.width, box.height, size, lb.wrap, lb.shrinkToFit, lb.lineSpacing);
+        layout.Update(g, lb.text, box.width, box.height, size, lb.wrap, lb.shrinkToFit, lb.lineSpacing, lb.oneLineFirst);
         float s = layout.fittedSize;
         float total = layout.lines.Count * s * lb.lineSpacing;
         float top = lb.verticalAlignment switch

@@ -1,30 +1,56 @@
 namespace Digsite.Engine;
 
-/// <summary>Breaks a text into lines that fit a width; results are kept until the inputs change.</summary>
+/// <summary>
+/// Fits a text to a box: a text that nearly fits on one line shrinks a little to stay on it; otherwise it wraps where
+/// <see cref="LineBreaks"/> allows, and shrinks further while the lines are too tall or a word is too wide. Results
+/// are kept until the inputs change.
+/// </summary>
 internal sealed class TextLayout
 {
+    /// <summary>The smallest share of the asked size that a text shrinks to in order to stay on one line.</summary>
+    public const float OneLineFloor = 0.8f;
+    /// <summary>The smallest share of the asked size that any text shrinks to.</summary>
+    public const float SmallestShare = 0.45f;
+    const float Step = 0.92f;
+    const float Slack = 0.5f;
+
     string? lastText;
     float lastWidth = -1, lastHeight = -1, lastSize = -1;
-    bool lastWrap, lastShrink;
+    bool lastWrap, lastShrink, lastOneLine;
     public readonly List<string> lines = new();
     public float fittedSize;
 
-    public void Update(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing)
+    public void Update(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, bool oneLineFirst = true)
     {
-        if (ReferenceEquals(text, lastText) && width == lastWidth && height == lastHeight && size == lastSize && wrap == lastWrap && shrink == lastShrink)
+        if (ReferenceEquals(text, lastText) && width == lastWidth && height == lastHeight && size == lastSize && wrap == lastWrap
+            && shrink == lastShrink && oneLineFirst == lastOneLine)
             return;
         if (!ReferenceEquals(text, lastText)) g.RequireGlyphs(text);
-        lastText = text; lastWidth = width; lastHeight = height; lastSize = size; lastWrap = wrap; lastShrink = shrink;
-        float s = size;
+        lastText = text; lastWidth = width; lastHeight = height; lastSize = size; lastWrap = wrap; lastShrink = shrink; lastOneLine = oneLineFirst;
+        fittedSize = Fit(g, text, width, height, size, wrap, shrink, lineSpacing, oneLineFirst);
+    }
+
+    float Fit(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, bool oneLineFirst)
+    {
+        if (shrink && oneLineFirst && wrap && width > 0 && text.IndexOf('\n') < 0)
+        {
+            float full = g.MeasureText(text, size);
+            float s = full <= width + Slack ? size : size * width / full * 0.999f;
+            if (s >= size * OneLineFloor && (height <= 0 || s * lineSpacing <= height + Slack))
+            {
+                lines.Clear();
+                lines.Add(text);
+                return s;
+            }
+        }
+        float at = size;
         while (true)
         {
-            Break(g, text, width, s, wrap);
-            float h = lines.Count * s * lineSpacing;
-            bool fits = h <= height + 0.5f && Widest(g, s) <= width + 0.5f;
-            if (!shrink || fits || s <= size * 0.45f || height <= 0) break;
-            s *= 0.92f;
+            Break(g, text, width, at, wrap);
+            bool fits = (height <= 0 || lines.Count * at * lineSpacing <= height + Slack) && (width <= 0 || Widest(g, at) <= width + Slack);
+            if (!shrink || fits || at <= size * SmallestShare) return at;
+            at = MathF.Max(at * Step, size * SmallestShare);
         }
-        fittedSize = s;
     }
 
     float Widest(IGraphics g, float s)
@@ -39,7 +65,7 @@ internal sealed class TextLayout
         lines.Clear();
         foreach (string para in text.Split('\n'))
         {
-            if (!wrap || width <= 0 || g.MeasureText(para, size) <= width)
+            if (!wrap || width <= 0 || g.MeasureText(para, size) <= width + Slack)
             {
                 lines.Add(para);
                 continue;
@@ -47,27 +73,19 @@ internal sealed class TextLayout
             int start = 0;
             while (start < para.Length)
             {
-                int end = start + 1;
-                int lastBreak = -1;
-                while (end <= para.Length && g.MeasureText(para[start..end], size) <= width)
+                // The furthest break that still fits; a single word too wide for the line stays whole.
+                int cut = -1;
+                for (int i = start + 1; i <= para.Length; i++)
                 {
-                    if (end < para.Length && (para[end] == ' ' || IsWide(para[end - 1]))) lastBreak = end;
-                    end++;
+                    if (i < para.Length && !LineBreaks.CanBreakBefore(para, i)) continue;
+                    if (cut > 0 && g.MeasureText(para[start..i].TrimEnd(), size) > width + Slack) break;
+                    cut = i;
                 }
-                end--;
-                if (end >= para.Length) { lines.Add(para[start..]); break; }
-                int cut = lastBreak > start ? lastBreak : Math.Max(end, start + 1);
-                // Closing punctuation stays with the line before it, even if that line runs a little long.
-                while (cut < para.Length && IsNoLineStart(para[cut])) cut++;
+                if (cut < 0) cut = para.Length;
                 lines.Add(para[start..cut].TrimEnd());
                 start = cut;
                 while (start < para.Length && para[start] == ' ') start++;
             }
         }
     }
-
-    static bool IsNoLineStart(char c) => "。，、．！？：；」』）】〉》,.!?:;)".IndexOf(c) >= 0;
-
-    /// <summary>CJK text has no spaces: a line may break after any wide character.</summary>
-    static bool IsWide(char c) => c >= 0x2E80;
 }

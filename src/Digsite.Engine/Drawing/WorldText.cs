@@ -15,6 +15,8 @@ public sealed class WorldText : Component
     public int sortingOrder = 20;
     /// <summary>Wrap width in world units; zero means one line.</summary>
     public float maxWidth;
+    /// <summary>Height in world units that the lines must fit (the text shrinks until they do); zero means any.</summary>
+    public float maxHeight;
     public bool bold;
     public Color outlineColor = Color.Clear;
 }

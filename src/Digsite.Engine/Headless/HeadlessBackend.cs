@@ -23,6 +23,7 @@ public sealed class HeadlessGraphics : IGraphics
     public void PopClip() { }
     public void EndFrame() { }
     public void RequireGlyphs(string text) { }
+    public void UseFontFor(string languageCode, string characters) { }
 }
 
 /// <summary>Pointer state set by a test or a simulation instead of a mouse.</summary>

@@ -10,8 +10,13 @@ public sealed class Label : Graphic
     public TextAlign alignment = TextAlign.Center;
     public VerticalAlign verticalAlignment = VerticalAlign.Middle;
     public bool wrap = true;
-    /// <summary>Shrinks the font (down to half) until the text fits the rectangle.</summary>
+    /// <summary>Shrinks the font (down to under half) until the text fits the rectangle.</summary>
     public bool shrinkToFit = true;
+    /// <summary>
+    /// With <see cref="shrinkToFit"/>: a text a little too long for one line shrinks to stay on it rather than wrap.
+    /// Off for text that grows while shown (typed out), whose size would otherwise jump when it starts to wrap.
+    /// </summary>
+    public bool oneLineFirst = true;
     public bool bold;
     public Color outlineColor = Color.Clear;
     public float lineSpacing = 1.15f;

@@ -25,7 +25,7 @@ public partial class Manager
         var all = new System.Text.StringBuilder();
         foreach (Dictionary<string, string> row in texts.Values)
             if (row.TryGetValue(localeString, out string? t)) all.Append(t);
-        Fonts.Require(all.ToString());
+        Fonts.UseLanguage(localeString, all.ToString());
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself when the table has none.</summary>

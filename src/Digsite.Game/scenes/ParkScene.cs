@@ -156,7 +156,9 @@ public static class ParkScene
         World.Text(tipBox, "price", "-" + Baby.WakePrice, 0.4f, new Vector3(-0.45f, 0.22f, 0f), Theme.Gold, 33).bold = true;
         WorldText wake = World.Text(tipBox, "tipTextWake", "", 0.3f, new Vector3(0f, -0.25f, 0f), Theme.Ink, 33);
         wake.outlineColor = Color.Clear;
-        wake.maxWidth = 3.1f;
+        wake.maxWidth = 3.0f;
+        // One line below the price row: a longer text shrinks rather than run out of the bubble.
+        wake.maxHeight = 0.45f;
         tipBox.SetActive(false);
 
         frame.SetActive(false);
@@ -195,7 +197,8 @@ public static class ParkScene
         World.Text(tipBox, "price", "", 0.42f, new Vector3(0.2f, 0.22f, 0f), Theme.Gold, 33).bold = true;
         WorldText hatch = World.Text(tipBox, "tipTextHatch", "", 0.3f, new Vector3(0f, -0.27f, 0f), Theme.Ink, 33);
         hatch.outlineColor = Color.Clear;
-        hatch.maxWidth = 2.8f;
+        hatch.maxWidth = 2.6f;
+        hatch.maxHeight = 0.45f;
 
         egg.AddComponent(new BoxCollider2D { size = new Vector2(2f, 2.2f), offset = new Vector2(0f, 0.95f) });
         egg.AddComponent(new Animator { controller = ParkAnimations.Egg() });

@@ -42,6 +42,7 @@ sealed class DrawRecorder : IGraphics
     public void PopClip() => clips.Pop();
     public void EndFrame() { }
     public void RequireGlyphs(string text) { }
+    public void UseFontFor(string languageCode, string characters) { }
 }
 
 /// <summary>One sprite as the renderer asked for it, with the clip in force.</summary>

@@ -2,7 +2,7 @@ using Digsite.Engine;
 
 namespace Digsite.Engine.Tests.UI;
 
-/// <summary>Line breaking of canvas and world texts (the headless measure: wide characters one size, others 0.55).</summary>
+/// <summary>Line breaking and fitting of canvas and world texts (the headless measure: wide characters one size, others 0.55).</summary>
 public class TextLayoutTests
 {
     static List<string> Lines(string text, float width, float size = 10)
@@ -12,13 +12,69 @@ public class TextLayoutTests
         return layout.lines;
     }
 
+    // Widths are in characters of the headless measure at size 10: a wide character is 10, any other 5.5.
     [Theory]
     [InlineData("一二三四五六", 40, new[] { "一二三四", "五六" })]
-    [InlineData("一二三四。五六", 40, new[] { "一二三四。", "五六" })]
-    [InlineData("一二三四」。五", 40, new[] { "一二三四」。", "五" })]
-    [InlineData("ab cd ef", 30, new[] { "ab cd", "ef" })]
     [InlineData("short", 100, new[] { "short" })]
     [InlineData("one\ntwo", 100, new[] { "one", "two" })]
-    public void Lines_break_at_spaces_or_between_wide_characters_but_never_before_closing_punctuation(string text, float width, string[] expected)
+    [InlineData("ab cd ef", 30, new[] { "ab cd", "ef" })]
+    // Closing punctuation does not start a line: the character before it moves down with it.
+    [InlineData("一二三四。五六", 40, new[] { "一二三", "四。五六" })]
+    [InlineData("一二三四」。五", 40, new[] { "一二三", "四」。五" })]
+    // A word too wide for the line stays whole rather than break inside.
+    [InlineData("Styracosaurus", 40, new[] { "Styracosaurus" })]
+    [InlineData("the Styracosaurus", 50, new[] { "the", "Styracosaurus" })]
+    public void Lines_break_where_the_script_allows_and_fill_the_width(string text, float width, string[] expected)
         => Assert.Equal(expected, Lines(text, width));
+
+    // "|" marks a place where a line may break, "+" one where it must not; unmarked places are not checked.
+    [Theory]
+    // Korean breaks at spaces only, never inside a word.
+    [InlineData("ko", "제가 |안내해 |드+릴+게+요.")]
+    [InlineData("ko", "땅을 |눌러 |망+치+로 |파 |보세요+.")]
+    // Japanese: small kana, the long-vowel mark and closing punctuation stay with the character before them.
+    [InlineData("ja", "掘+っ|て|み|よ|う+！")]
+    [InlineData("ja", "ハ|ン|マ+ー|で")]
+    [InlineData("ja", "「+こ|ん|に|ち|は+」")]
+    [InlineData("ja", "ご|ほ|う|び+…")]
+    [InlineData("zh", "你|好+，|世|界+。")]
+    // English and Spanish break at spaces; punctuation stays on its word.
+    [InlineData("en", "Tap |the |grou+n+d+!")]
+    [InlineData("es", "¡+T+o+c+a |para |que |nazca+!")]
+    // Where Chinese or Japanese meets a number or a Latin word, the word stays whole.
+    [InlineData("ja", "レ|ベ|ル|1+2|に")]
+    public void Breaks_are_allowed_exactly_where_the_language_allows_them(string language, string marked)
+    {
+        var text = new System.Text.StringBuilder();
+        var allowed = new List<int>();
+        var forbidden = new List<int>();
+        foreach (char c in marked)
+        {
+            if (c == '|') allowed.Add(text.Length);
+            else if (c == '+') forbidden.Add(text.Length);
+            else text.Append(c);
+        }
+        string plain = text.ToString();
+
+        Assert.All(allowed, i => Assert.True(LineBreaks.CanBreakBefore(plain, i), $"{language}: \"{plain}\" may break before index {i}"));
+        Assert.All(forbidden, i => Assert.False(LineBreaks.CanBreakBefore(plain, i), $"{language}: \"{plain}\" must not break before index {i}"));
+    }
+
+    [Theory]
+    // Nearly fits: shrinks to stay on one line.
+    [InlineData("abcdefghij", 50, 10, 1, 9.1f)]
+    // Far too long for one line: wraps at the asked size.
+    [InlineData("abcd efgh ijkl mnop", 30, 100, 4, 10f)]
+    // Too many lines for the height: shrinks until they fit.
+    [InlineData("abcd efgh ijkl mnop", 30, 25, 2, 6.06f)]
+    public void A_label_shrinks_to_one_line_before_it_wraps_and_then_to_its_height(string text, float width, float height, int lineCount, float size)
+    {
+        var layout = new TextLayout();
+        var g = new HeadlessGraphics();
+        layout.Update(g, text, width, height, 10, wrap: true, shrink: true, lineSpacing: 1.15f);
+
+        Assert.Equal(lineCount, layout.lines.Count);
+        Assert.InRange(layout.fittedSize, size - 0.35f, size + 0.35f);
+        Assert.All(layout.lines, l => Assert.True(g.MeasureText(l, layout.fittedSize) <= width + 0.5f, l));
+    }
 }

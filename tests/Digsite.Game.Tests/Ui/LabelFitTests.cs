@@ -1,0 +1,133 @@
+using Digsite.Engine;
+
+namespace Digsite.Game.Tests.Ui;
+
+/// <summary>
+/// Every text of every translated label fits its box in every language at the reference canvas (the default
+/// window shows it whole): the lines are no wider than the box, together no taller, and break only where the
+/// language allows (never inside a word of a language with spaces).
+/// </summary>
+public sealed class LabelFitTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "digsite-fit-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
+    }
+
+    public static TheoryData<string> Cultures => new() { "en-US", "zh-CN", "zh-TW", "ja-JP", "ko-KR", "es-ES" };
+
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void Every_fixed_label_fits_its_box(string culture)
+    {
+        var misfits = new List<string>();
+        var g = new HeadlessGraphics();
+        int checkedLabels = 0;
+        foreach (string scene in new[] { PlayScene.Name, MuseumScene.Name, ParkScene.Name })
+        {
+            Manager gm = Boot(culture, scene);
+            var seen = new HashSet<Component>();
+            // A key is a path under the node it is applied to: the canvas, an egg, a baby's frame.
+            foreach (Node from in Scene.Current!.Roots.SelectMany(Everything))
+            {
+                foreach (string key in gm.texts.Keys.Where(k => !Manager.IsMessageKey(k)))
+                {
+                    Node? n = from.Find(key);
+                    string text = gm.GetText(key);
+                    string? why = null;
+                    if (n?.GetComponent<Label>() is Label label && seen.Add(label)) why = Misfit(g, label, text);
+                    else if (n?.GetComponent<WorldText>() is WorldText world && seen.Add(world)) why = Misfit(g, world, text);
+                    else continue;
+                    checkedLabels++;
+                    if (why != null) misfits.Add($"{scene} {key}: {why}");
+                }
+            }
+        }
+
+        Assert.True(checkedLabels > 0, "no translated label was found");
+        Assert.True(misfits.Count == 0, culture + ":\n" + string.Join("\n", misfits.Distinct()));
+    }
+
+    // The name under a fossil drawing (the mini book, the book's slots and pages) and in the babies list.
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void Every_name_fits_the_labels_that_show_names(string culture)
+    {
+        var misfits = new List<string>();
+        var g = new HeadlessGraphics();
+        int checkedLabels = 0;
+        foreach (string scene in new[] { PlayScene.Name, MuseumScene.Name, ParkScene.Name })
+        {
+            Manager gm = Boot(culture, scene);
+            IEnumerable<Label> nameLabels = Scene.Current!.Roots.SelectMany(Everything)
+                .Where(n => n.name == "Desc" && n.Parent is Node p && (p.name is "FossilDetail" or "Detail" or "Row" || p.name.StartsWith("Slot", StringComparison.Ordinal)))
+                .Select(n => n.GetComponent<Label>()).OfType<Label>();
+            foreach (Label label in nameLabels)
+            {
+                foreach (string key in gm.texts.Keys.Where(k => k.StartsWith("Name/", StringComparison.Ordinal)))
+                {
+                    checkedLabels++;
+                    if (Misfit(g, label, gm.GetText(key)) is string why) misfits.Add($"{scene} {label.node.Parent!.name}/Desc {key}: {why}");
+                }
+            }
+        }
+
+        Assert.True(checkedLabels > 0, "no name label was found");
+        Assert.True(misfits.Count == 0, culture + ":\n" + string.Join("\n", misfits.Distinct()));
+    }
+
+    static IEnumerable<Node> Everything(Node n) => n.Children.SelectMany(Everything).Prepend(n);
+
+    Manager Boot(string culture, string scene)
+    {
+        Manager.ResetForTests();
+        NetManager.ResetForTests();
+        Directory.CreateDirectory(data);
+        Platform.SetPersistentDataPath(data);
+        Platform.SetLanguageOverride(culture);
+        if (!SceneManager.IsRegistered(scene)) GameScenes.RegisterAll();
+        var host = new HeadlessHost(draw: false);
+        GameRandom.Seed(5);
+        host.Boot(scene);
+        return Manager.Instance ?? throw new InvalidOperationException("no manager");
+    }
+
+    static string? Misfit(IGraphics g, Label label, string text)
+    {
+        Rect box = label.node.rectTransform!.rect;
+        var layout = new TextLayout();
+        layout.Update(g, text, box.width, box.height, label.fontSize, label.wrap, label.shrinkToFit, label.lineSpacing, label.oneLineFirst);
+        return Check(g, layout, text, box.width, box.height, label.lineSpacing);
+    }
+
+    static string? Misfit(IGraphics g, WorldText world, string text)
+    {
+        float width = world.maxWidth * Camera.CanvasUnitsPerWorldUnit, height = world.maxHeight * Camera.CanvasUnitsPerWorldUnit;
+        if (width <= 0) return null;
+        var layout = new TextLayout();
+        layout.Update(g, text, width, height, world.fontSize * Camera.CanvasUnitsPerWorldUnit, true, height > 0, 1.15f);
+        return Check(g, layout, text, width, height, 1.15f);
+    }
+
+    static string? Check(IGraphics g, TextLayout layout, string text, float width, float height, float lineSpacing)
+    {
+        float s = layout.fittedSize;
+        float widest = layout.lines.Max(l => g.MeasureText(l, s));
+        float tall = layout.lines.Count * s * lineSpacing;
+        string shown = string.Join(" / ", layout.lines);
+        if (widest > width + 0.5f) return $"\"{shown}\" is {widest:0} wide in a box {width:0} wide";
+        if (height > 0 && tall > height + 0.5f) return $"\"{shown}\" is {tall:0} tall in a box {height:0} tall";
+        // Each line starts where a line may start.
+        int at = 0;
+        foreach (string line in layout.lines.SkipLast(1))
+        {
+            at = text.IndexOf(line, at, StringComparison.Ordinal) + line.Length;
+            while (at < text.Length && text[at] is ' ' or '\n') at++;
+            if (at > 0 && at < text.Length && text[at - 1] != '\n' && !LineBreaks.CanBreakBefore(text, at))
+                return $"\"{shown}\" breaks where the language does not allow";
+        }
+        return null;
+    }
+}
