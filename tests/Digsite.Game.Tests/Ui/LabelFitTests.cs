@@ -1,4 +1,5 @@
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Ui;
 
@@ -9,12 +10,9 @@ namespace Digsite.Game.Tests.Ui;
 /// </summary>
 public sealed class LabelFitTests : IDisposable
 {
-    readonly string data = Path.Combine(Path.GetTempPath(), "digsite-fit-" + Guid.NewGuid().ToString("N"));
+    GameTestHost? game;
 
-    public void Dispose()
-    {
-        if (Directory.Exists(data)) Directory.Delete(data, recursive: true);
-    }
+    public void Dispose() => game?.Dispose();
 
     public static TheoryData<string> Cultures => new() { "en-US", "zh-CN", "zh-TW", "ja-JP", "ko-KR", "es-ES" };
 
@@ -80,17 +78,12 @@ public sealed class LabelFitTests : IDisposable
 
     static IEnumerable<Node> Everything(Node n) => n.Children.SelectMany(Everything).Prepend(n);
 
+    /// <summary>A fresh run in the language, in the scene; the previous run of this test ends first.</summary>
     Manager Boot(string culture, string scene)
     {
-        Manager.ResetForTests();
-        NetManager.ResetForTests();
-        Directory.CreateDirectory(data);
-        Platform.SetPersistentDataPath(data);
-        Platform.SetLanguageOverride(culture);
-        if (!SceneManager.IsRegistered(scene)) GameScenes.RegisterAll();
-        var host = new HeadlessHost(draw: false);
-        GameRandom.Seed(5);
-        host.Boot(scene);
+        game?.Dispose();
+        game = GameFolder.Start(seed: 5, language: culture);
+        game.Boot(scene);
         return Manager.Instance ?? throw new InvalidOperationException("no manager");
     }
 
