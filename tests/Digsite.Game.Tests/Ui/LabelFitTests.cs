@@ -18,61 +18,56 @@ public sealed class LabelFitTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Cultures))]
-    public void Every_fixed_label_fits_its_box(string culture)
-    {
-        var misfits = new List<string>();
-        var g = new HeadlessGraphics();
-        int checkedLabels = 0;
-        foreach (string scene in new[] { PlayScene.Name, MuseumScene.Name, ParkScene.Name })
-        {
-            Manager gm = Boot(culture, scene);
-            var seen = new HashSet<Component>();
-            // A key is a path under the node it is applied to: the canvas, an egg, a baby's frame.
-            foreach (Node from in Scene.Current!.Roots.SelectMany(Everything))
-            {
-                foreach (string key in gm.texts.Keys.Where(k => !Manager.IsMessageKey(k)))
-                {
-                    Node? n = from.Find(key);
-                    string text = gm.GetText(key);
-                    string? why = null;
-                    if (n?.GetComponent<Label>() is Label label && seen.Add(label)) why = Misfit(g, label, text);
-                    else if (n?.GetComponent<WorldText>() is WorldText world && seen.Add(world)) why = Misfit(g, world, text);
-                    else continue;
-                    checkedLabels++;
-                    if (why != null) misfits.Add($"{scene} {key}: {why}");
-                }
-            }
-        }
-
-        Assert.True(checkedLabels > 0, "no translated label was found");
-        Assert.True(misfits.Count == 0, culture + ":\n" + string.Join("\n", misfits.Distinct()));
-    }
+    public void Every_fixed_label_fits_its_box(string culture) => AssertAllFit(culture, FixedLabels);
 
     // The name under a fossil drawing (the mini book, the book's slots and pages) and in the babies list.
     [Theory]
     [MemberData(nameof(Cultures))]
-    public void Every_name_fits_the_labels_that_show_names(string culture)
+    public void Every_name_fits_the_labels_that_show_names(string culture) => AssertAllFit(culture, NameLabels);
+
+    /// <summary>Each label path that the translations fill, with its text; a key is a path under the node it is
+    /// applied to: the canvas, an egg, a baby's frame.</summary>
+    static IEnumerable<(string where, Component shown, string text)> FixedLabels(Manager gm)
+    {
+        var seen = new HashSet<Component>();
+        foreach (Node from in Scene.Current!.Roots.SelectMany(Everything))
+        {
+            foreach (string key in gm.texts.Keys.Where(k => !Manager.IsMessageKey(k)))
+            {
+                Node? n = from.Find(key);
+                Component? shown = (Component?)n?.GetComponent<Label>() ?? n?.GetComponent<WorldText>();
+                if (shown != null && seen.Add(shown)) yield return (key, shown, gm.GetText(key));
+            }
+        }
+    }
+
+    static IEnumerable<(string where, Component shown, string text)> NameLabels(Manager gm)
+    {
+        IEnumerable<Label> labels = Scene.Current!.Roots.SelectMany(Everything)
+            .Where(n => n.name == "Desc" && n.Parent is Node p && (p.name is "FossilDetail" or "Detail" or "Row" || p.name.StartsWith("Slot", StringComparison.Ordinal)))
+            .Select(n => n.GetComponent<Label>()).OfType<Label>();
+        foreach (Label label in labels)
+            foreach (string key in gm.texts.Keys.Where(k => k.StartsWith("Name/", StringComparison.Ordinal)))
+                yield return ($"{label.node.Parent!.name}/Desc {key}", label, gm.GetText(key));
+    }
+
+    /// <summary>Runs each scene in the language and fits every text the cases give to its label.</summary>
+    void AssertAllFit(string culture, Func<Manager, IEnumerable<(string where, Component shown, string text)>> cases)
     {
         var misfits = new List<string>();
         var g = new HeadlessGraphics();
         int checkedLabels = 0;
         foreach (string scene in new[] { PlayScene.Name, MuseumScene.Name, ParkScene.Name })
         {
-            Manager gm = Boot(culture, scene);
-            IEnumerable<Label> nameLabels = Scene.Current!.Roots.SelectMany(Everything)
-                .Where(n => n.name == "Desc" && n.Parent is Node p && (p.name is "FossilDetail" or "Detail" or "Row" || p.name.StartsWith("Slot", StringComparison.Ordinal)))
-                .Select(n => n.GetComponent<Label>()).OfType<Label>();
-            foreach (Label label in nameLabels)
+            foreach ((string where, Component shown, string text) in cases(Boot(culture, scene)).ToList())
             {
-                foreach (string key in gm.texts.Keys.Where(k => k.StartsWith("Name/", StringComparison.Ordinal)))
-                {
-                    checkedLabels++;
-                    if (Misfit(g, label, gm.GetText(key)) is string why) misfits.Add($"{scene} {label.node.Parent!.name}/Desc {key}: {why}");
-                }
+                checkedLabels++;
+                string? why = shown is Label label ? Misfit(g, label, text) : Misfit(g, (WorldText)shown, text);
+                if (why != null) misfits.Add($"{scene} {where}: {why}");
             }
         }
 
-        Assert.True(checkedLabels > 0, "no name label was found");
+        Assert.True(checkedLabels > 0, "no label was found");
         Assert.True(misfits.Count == 0, culture + ":\n" + string.Join("\n", misfits.Distinct()));
     }
 
