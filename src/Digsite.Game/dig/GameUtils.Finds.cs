@@ -41,9 +41,7 @@ public partial class GameUtils
     /// </summary>
     public void UpdateMiniBook(int init, PartInfo partInfo, int no)
     {
-        if (bookT is null)
-            return;
-        Node? detail = bookT.Find("FossilDetail");
+        Node? detail = bookT.Find(PlayBoard.BookDetailName);
         if (partInfo.partType == PartType.Fossil && detail is not null)
         {
             FossilInfo? fossil = partInfo.parent;
@@ -60,12 +58,12 @@ public partial class GameUtils
 
         if (init <= 0)
         {
-            if (bookT.Find("targets/target" + no) is Node slot && slot.GetComponent<Image>() is Image found)
+            if (bookT.Find(PlayBoard.BookTargetPath(no)) is Node slot && slot.GetComponent<Image>() is Image found)
                 found.sprite = Resources.LoadSprite(partInfo.path);
             return;
         }
 
-        Node? targetsT = bookT.Find("targets");
+        Node? targetsT = bookT.Find(PlayBoard.BookTargetsName);
         Sprite? background;
         if (partInfo.partType == PartType.Egg)
         {
@@ -82,7 +80,7 @@ public partial class GameUtils
         }
         for (int i = 1; i <= 2; i++)
         {
-            if (bookT.Find("targets/target" + i) is not Node slot)
+            if (bookT.Find(PlayBoard.BookTargetPath(i)) is not Node slot)
                 continue;
             slot.SetActive(i <= init);
             if (slot.GetComponent<Image>() is Image picture)
@@ -99,8 +97,8 @@ public partial class GameUtils
         (Node? destination, Vector2 first, string state) = partInfo.partType switch
         {
             PartType.Egg => (canvasT.Find("ToPark"), new Vector2(45f, -178f), DigAnimations.ShrinkPanelState),
-            PartType.Coin => (viewPortT?.Find("Coins"), new Vector2(0.45f, 1.78f), DigAnimations.ShrinkState),
-            PartType.Gem => (viewPortT?.Find("Gems"), new Vector2(0.45f, 1.78f), DigAnimations.ShrinkState),
+            PartType.Coin => (viewPortT.Find(PlayWorld.CoinsName), new Vector2(0.45f, 1.78f), DigAnimations.ShrinkState),
+            PartType.Gem => (viewPortT.Find(PlayWorld.GemsName), new Vector2(0.45f, 1.78f), DigAnimations.ShrinkState),
             _ => (canvasT.Find("ToMuseum"), new Vector2(45f, 178f), DigAnimations.ShrinkPanelState),
         };
         Animator? mover = obj.GetComponent<Animator>();

@@ -22,7 +22,7 @@ public partial class PlayerControl
     const float CompassTipHalfWidth = 2.3f;
 
     /// <summary>The compass object of the scene; the scene builds it under the viewport.</summary>
-    Node? CompassNode => compass ??= viewPortT.Find("Compass");
+    Node? CompassNode => compass;
 
     /// <summary>Follows a tile that broke after the player tapped it.</summary>
     public void UpdateCompass(State state)
@@ -30,7 +30,7 @@ public partial class PlayerControl
         if (fossilFound >= targets)
             return;
         Node? compassT = CompassNode;
-        Node? tip = compassT?.Find("Tip");
+        Node? tip = compassT?.Find(PlayWorld.CompassTipName);
 
         CompassOutcome outcome = CompassOutcome.Reachable;
         if (lastWaveState is not null)
@@ -108,7 +108,7 @@ public partial class PlayerControl
             tip.SetActive(false);
             float x = Math.Clamp(tilePosition.X, CompassTipHalfWidth, Camera.ReferenceWidth - CompassTipHalfWidth);
             tip.localPosition = new Vector3(x - tilePosition.X, tip.localPosition.Y, tip.localPosition.Z);
-            if (tip.Find("Pointer") is Node pointer)
+            if (tip.Find(PlayWorld.CompassPointerName) is Node pointer)
                 pointer.localPosition = new Vector3(tilePosition.X - x, pointer.localPosition.Y, pointer.localPosition.Z);
         }
         if (compassT.GetComponent<Animator>() is Animator animator)

@@ -96,10 +96,10 @@ public partial class PlayerControl
         float width = panelRect.width;
         float height = FoundPanelHeight;
 
-        Node detail = winPanel.Find("FossilDetail")!;
-        Node otherImg = winPanel.Find("OtherImg")!;
-        Node action = winPanel.Find("Group/Buttons/Action")!;
-        Node ok = winPanel.Find("Group/Buttons/Ok")!;
+        Node detail = winPanel.FindRequired("FossilDetail");
+        Node otherImg = winPanel.FindRequired("OtherImg");
+        Node action = winPanel.FindRequired("Group/Buttons/Action");
+        Node ok = winPanel.FindRequired("Group/Buttons/Ok");
         string message = "";
         bool drawing = false;
         PartInfo info = part.partInfo;

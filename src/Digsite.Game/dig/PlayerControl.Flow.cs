@@ -36,12 +36,10 @@ public partial class PlayerControl
         levelReady = true;
         forwardT.GetComponent<Animator>()?.Play(DigAnimations.ForwardStartState, -1, 0f);
 
-        foreach (string tip in new[] { "Fire/Tip", "Ice/Tip", "BlastRow/Tip" })
-            toolsT.FindRequired(tip).SetActive(false);
-        Node? energyTip = canvasT.Find("EnergyTip");
-        Node? parkTip = canvasT.Find("ToPark/Tip");
-        energyTip?.SetActive(false);
-        parkTip?.SetActive(false);
+        foreach (Node tool in toolTransforms.Values)
+            tool.FindRequired(PlayBoard.TipName).SetActive(false);
+        energyTip.SetActive(false);
+        parkTip.SetActive(false);
 
         (int next, int required) = GameUtils.NextHammerLevel(ud.hammerLevel, gm.totalParts);
         if (cLevel >= required && ud.hammerLevel <= 2)
@@ -49,7 +47,7 @@ public partial class PlayerControl
         if (cLevel == 6)
             header.TryShowTip("ToPark", parkTip, 6, 2);
         if (cLevel >= 8 && gm.babyInfoDictSkill.TryGetValue(BabySkill.BlastRow, out BabyInfo? blaster) && blaster.count > 0)
-            header.TryShowTip("BlastRow", toolsT.Find("BlastRow/Tip"), 4, 1);
+            header.TryShowTip("BlastRow", toolTransforms[BabySkill.BlastRow].FindRequired(PlayBoard.TipName), 4, 1);
 
         if (cLevel != 1)
         {
@@ -70,11 +68,10 @@ public partial class PlayerControl
         header.StartSequence(header.Voice(gm.GetText("Voice/LevelTarget"), 0f, null, true, false));
         yield return new WaitUntil(() => !header.UIShowing());
         yield return new WaitForSeconds(3f);
-        Node? digTip = viewPortT.Find("DigTip");
         if (tilesRemaining == remembered)
-            digTip?.SetActive(true);
+            digTip.SetActive(true);
         yield return new WaitUntil(() => tilesRemaining < remembered);
-        digTip?.SetActive(false);
+        digTip.SetActive(false);
     }
 
     /// <summary>Prepares one level: the panels hidden, the prizes buried, the tiles dressed, the energy topped up.</summary>
@@ -191,7 +188,7 @@ public partial class PlayerControl
         }
     }
 
-    void ShowGameOver() => canvasT.FindRequired("GameOver").SetActive(true);
+    void ShowGameOver() => header.gameOverT?.SetActive(true);
 
     void ResetWinPanel()
     {

@@ -15,7 +15,7 @@ public partial class PlayerControl : Behaviour
 
     public Manager gm = null!;
     public UserData ud = null!;
-    public Menu? menu;
+    public Menu menu = null!;
     public Header header = null!;
     public GameUtils utils = null!;
     public State[,] states = new State[0, 0];
@@ -32,9 +32,15 @@ public partial class PlayerControl : Behaviour
     public Node toolsT = null!;
     public Node loading = null!;
     public Node? lbPanel;
-    public Node? compass;
+    public Node compass = null!;
     public Node? recharge;
     public Node hammer = null!;
+    /// <summary>The mini book on the board.</summary>
+    public Node bookT = null!;
+    public Node digTip = null!;
+    public Node energyTip = null!;
+    public Node parkTip = null!;
+    // Slots of the obstacles and the baby tools in the level; their builders fill them.
     public Node? obstacleIce;
     public Node? obstacleLava;
     public Node? babyFire;
@@ -70,8 +76,8 @@ public partial class PlayerControl : Behaviour
     public Obstacle hammerState = Obstacle.None;
     public Obstacle obstacle = Obstacle.None;
     public int obstacleCount;
-    public Node? shield0;
-    public Node? shield1;
+    public Node shield0 = null!;
+    public Node shield1 = null!;
     public Vector3 shield0Pos;
     public Vector3 shield1Pos;
     public bool iceFromBottom;
@@ -87,31 +93,22 @@ public partial class PlayerControl : Behaviour
 
     protected override void Start()
     {
+        Wiring.Require(this, (nameof(menu), menu), (nameof(header), header), (nameof(canvasT), canvasT),
+            (nameof(viewPortT), viewPortT), (nameof(forwardT), forwardT), (nameof(tilesT), tilesT), (nameof(tilesTopT), tilesTopT),
+            (nameof(fossilsT), fossilsT), (nameof(toolsT), toolsT), (nameof(loading), loading), (nameof(compass), compass),
+            (nameof(hammer), hammer), (nameof(bookT), bookT), (nameof(digTip), digTip), (nameof(energyTip), energyTip),
+            (nameof(parkTip), parkTip), (nameof(shield0), shield0), (nameof(shield1), shield1), (nameof(winPanel), winPanel),
+            (nameof(fossilPref), fossilPref), (nameof(coinPref), coinPref), (nameof(tilePref), tilePref),
+            (nameof(partPref), partPref), (nameof(crackPref), crackPref));
         gm = Manager.Instance ?? throw new InvalidOperationException("the dig scene needs the game manager");
         ud = gm.ud;
-        Scene? scene = Scene.Current;
-        header ??= scene?.FindComponent<Header>() ?? throw new InvalidOperationException("the dig scene needs a header");
-        menu ??= scene?.FindComponent<Menu>();
 
-        winPanel = canvasT.Find("WinPanel") ?? winPanel;
-        shield0 = viewPortT.Find(PlayObstacles.Shield0Path);
-        shield1 = viewPortT.Find(PlayObstacles.Shield1Path);
-        if (shield0 is not null)
-            shield0Pos = shield0.localPosition;
-        if (shield1 is not null)
-            shield1Pos = shield1.localPosition;
-
-        toolTransforms.Clear();
-        for (int i = 0; i < toolsT.childCount; i++)
-        {
-            Node tool = toolsT.GetChild(i);
-            if (Enum.TryParse(tool.name, out BabySkill skill))
-                toolTransforms[skill] = tool;
-        }
+        shield0Pos = shield0.localPosition;
+        shield1Pos = shield1.localPosition;
 
         InitStateAndTiles();
-        utils = new GameUtils(this, gm, states, tiles, canvasT, tilesT, tilesTopT, fossilsT, partsDict, fossilPref,
-            coinPref, partPref);
+        utils = new GameUtils(this, gm, states, tiles, canvasT, viewPortT, bookT, tilesT, tilesTopT, fossilsT, partsDict,
+            fossilPref, coinPref, partPref);
 
         StartSequence(NextLevel());
 

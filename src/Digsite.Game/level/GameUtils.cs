@@ -21,9 +21,9 @@ public partial class GameUtils
     public Node tilesTopT;
     /// <summary>The layer the prize objects are made under.</summary>
     public Node fossilsT;
-    public Node? viewPortT;
+    public Node viewPortT;
     /// <summary>The mini fossil book on the canvas.</summary>
-    public Node? bookT;
+    public Node bookT;
     /// <summary>Template for fossil parts and eggs.</summary>
     public Node fossilPref;
     /// <summary>Template for coins, gems and other small prizes.</summary>
@@ -41,8 +41,9 @@ public partial class GameUtils
     public PartInfo eggPartInfo;
     public PartInfo[] gemPartInfos;
 
-    public GameUtils(object? playerControl, Manager gm, State[,] states, Node[,] tiles, Node canvasT, Node tilesT,
-        Node tilesTopT, Node fossilsT, Dictionary<Node, Part> partsDict, Node fossilPref, Node coinPref, Node partPref)
+    public GameUtils(object? playerControl, Manager gm, State[,] states, Node[,] tiles, Node canvasT, Node viewPortT,
+        Node bookT, Node tilesT, Node tilesTopT, Node fossilsT, Dictionary<Node, Part> partsDict, Node fossilPref,
+        Node coinPref, Node partPref)
     {
         this.playerControl = playerControl;
         this.gm = gm;
@@ -56,8 +57,8 @@ public partial class GameUtils
         this.fossilPref = fossilPref;
         this.coinPref = coinPref;
         this.partPref = partPref;
-        viewPortT = FindInScene("Viewport");
-        bookT = canvasT.Find("Book");
+        this.viewPortT = viewPortT;
+        this.bookT = bookT;
         rows = GridSize.rows;
         cols = GridSize.cols;
         stoneMap = new int[rows, cols];
@@ -74,21 +75,5 @@ public partial class GameUtils
             for (int col = 0; col < cols; col++)
                 stateList.Add(states[row, col]);
         }
-    }
-
-    // The viewport may sit anywhere in the scene's tree.
-    static Node? FindInScene(string nodeName)
-    {
-        Scene? scene = Scene.Current;
-        if (scene is null)
-            return null;
-        foreach (Node root in scene.Roots)
-        {
-            Node? found = null;
-            root.ForEachInTree(n => found ??= n.name == nodeName ? n : null);
-            if (found is not null)
-                return found;
-        }
-        return null;
     }
 }

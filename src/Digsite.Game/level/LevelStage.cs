@@ -39,9 +39,9 @@ public sealed class LevelStage
         scene.CreateRoot("Manager").AddComponent<Manager>();
         gm = Manager.Instance ?? throw new InvalidOperationException("no manager came up");
 
-        scene.CreateRoot("Viewport");
-        canvasT = scene.CreateRoot("Canvas");
-        canvasT.AddChild("Book");
+        Node viewport = scene.CreateRoot(PlayWorld.ViewportName);
+        canvasT = scene.CreateRoot(Canvas.RootName);
+        Node book = canvasT.AddChild("Book");
         Node grid = scene.CreateRoot("Grid");
         grid.localPosition = new Vector3(-GridSize.cols * GridSize.tileHeight / 2f, GridSize.rows * GridSize.tileHeight / 2f, 0f);
         tilesT = grid.AddChild("Tiles");
@@ -59,7 +59,7 @@ public sealed class LevelStage
         partPref.AddComponent<SpriteRenderer>();
 
         TileGrid.Create(tilesT, tilesTopT, tileTemplate, out states, out tiles);
-        gameUtils = new GameUtils(null, gm, states, tiles, canvasT, tilesT, tilesTopT, fossilsT, partsDict,
+        gameUtils = new GameUtils(null, gm, states, tiles, canvasT, viewport, book, tilesT, tilesTopT, fossilsT, partsDict,
             fossilPref, coinPref, partPref);
     }
 

@@ -14,6 +14,8 @@ public partial class Museum
     public UserData ud = null!;
     public Header header = null!;
 
+    /// <summary>The way back to the dig site, which the tutorial points at.</summary>
+    public Node toPlayT = null!;
     public Node bookContentT = null!;
     public Node listContentT = null!;
     public Node detailPref = null!;
@@ -28,7 +30,8 @@ public partial class Museum
     {
         gm = Manager.Instance ?? throw new InvalidOperationException("the museum needs the game manager");
         ud = gm.ud;
-        header ??= Scene.Current?.FindComponent<Header>() ?? throw new InvalidOperationException("the museum needs a header");
+        Wiring.Require(this, (nameof(header), header), (nameof(toPlayT), toPlayT), (nameof(bookContentT), bookContentT),
+            (nameof(listContentT), listContentT), (nameof(detailPref), detailPref), (nameof(partPref), partPref));
         book = bookContentT;
         // Content, its view port, the scroll view.
         list = listContentT.Parent?.Parent ?? throw new InvalidOperationException("the list content must sit in a view port of a scroll view");

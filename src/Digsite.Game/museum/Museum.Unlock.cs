@@ -7,7 +7,6 @@ namespace Digsite.Game;
 public partial class Museum
 {
     public const float VoiceWait = 0.5f;
-    public const string ToPlayPath = "Canvas/ToPlay";
 
     /// <summary>Unlocks entry <paramref name="i"/> for <paramref name="price"/> coins; too few coins offer the quick purchase.</summary>
     public void UnLockFossil(int i, int price)
@@ -53,7 +52,6 @@ public partial class Museum
     // After the voice line the pointer leads back to the dig site.
     void PointToPlay()
     {
-        if (Scene.Current?.Find(ToPlayPath) is Node toPlay)
-            StartSequence(header.Tutorial1(toPlay, VoiceWait));
+        StartSequence(header.Tutorial1(toPlayT, VoiceWait));
     }
 }

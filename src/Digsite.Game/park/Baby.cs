@@ -39,9 +39,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
     protected override void Start()
     {
         manager = Manager.Instance;
-        Scene scene = Scene.Current ?? throw new InvalidOperationException("no scene");
-        park = scene.FindComponent<Park>() ?? throw new InvalidOperationException("the baby needs the park");
-        header = scene.FindComponent<Header>() ?? throw new InvalidOperationException("the baby needs a header");
+        Wiring.Require(this, (nameof(park), park), (nameof(header), header));
         animator = node.GetComponent<Animator>() ?? throw new InvalidOperationException("the baby needs its animation");
         frameT = node.Parent ?? throw new InvalidOperationException("the baby must lie in its frame");
         babyInfo = gm.babyInfoDictName.TryGetValue(node.name, out BabyInfo? info)
@@ -145,9 +143,9 @@ public partial class Baby : Behaviour, IPointerDownHandler
             animator.Play(ParkAnimations.WalkState, -1, 0);
         frameT.FindRequired("zzZ").SetActive(sleep);
         frameT.FindRequired("tipBox").SetActive(sleep);
-        if (node.FindRequired(BabyRig.ClosedEyePath).GetComponent<SpriteRenderer>() is SpriteRenderer closed)
+        if (node.Find(BabyRig.ClosedEyePath)?.GetComponent<SpriteRenderer>() is SpriteRenderer closed)
             closed.enabled = sleep;
-        if (node.FindRequired(BabyRig.OpenEyePath).GetComponent<SpriteRenderer>() is SpriteRenderer open)
+        if (node.Find(BabyRig.OpenEyePath)?.GetComponent<SpriteRenderer>() is SpriteRenderer open)
             open.enabled = !sleep;
         var colliders = new List<BoxCollider2D>();
         node.GetComponentsInChildren(colliders);

@@ -1,5 +1,3 @@
-using Digsite.Engine;
-
 namespace Digsite.Game;
 
 // The park's half of the click routing: a pressed coin is collected by the park.
@@ -7,7 +5,9 @@ public partial class DoClick
 {
     public Park? park;
 
-    partial void FindPark(Scene scene) => park ??= scene.FindLastingComponent<Park>();
+    Park ScenePark => park ?? throw NotGiven(nameof(park));
 
-    partial void CollectCoin() => park?.CollectCoin(node);
+    partial void CheckPark() => _ = ScenePark;
+
+    partial void CollectCoin() => ScenePark.CollectCoin(node);
 }

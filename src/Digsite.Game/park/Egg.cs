@@ -28,12 +28,8 @@ public partial class Egg : Behaviour, IPointerDownHandler
     protected override void Start()
     {
         manager = Manager.Instance;
-        Scene scene = Scene.Current ?? throw new InvalidOperationException("no scene");
-        park = scene.FindComponent<Park>() ?? throw new InvalidOperationException("the egg needs the park");
-        header = scene.FindComponent<Header>() ?? throw new InvalidOperationException("the egg needs a header");
+        Wiring.Require(this, (nameof(park), park), (nameof(header), header), (nameof(canvasT), canvasT), (nameof(oneMoreT), oneMoreT));
         animator = node.GetComponent<Animator>();
-        canvasT = scene.Find("Canvas") ?? throw new InvalidOperationException("the egg needs the canvas");
-        oneMoreT = canvasT.Find("OneMoreBaby");
         if (oneMoreT != null)
         {
             SetText(oneMoreT, "Text", gm.GetText("Notice/OneMoreBaby"));

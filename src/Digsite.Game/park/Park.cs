@@ -38,7 +38,8 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
     protected override void Start()
     {
         manager = Manager.Instance;
-        header ??= Scene.Current?.FindComponent<Header>() ?? throw new InvalidOperationException("the park needs a header");
+        Wiring.Require(this, (nameof(header), header), (nameof(list), list), (nameof(listItemPref), listItemPref),
+            (nameof(coinPref), coinPref), (nameof(eggPref), eggPref), (nameof(allBabiesT), allBabiesT), (nameof(coinsT), coinsT));
         LoadEggs();
         int awake = LoadBabies();
         InitList();

@@ -22,31 +22,46 @@ public static class HeaderPanels
     static readonly Color ShieldColour = new(0.08f, 0.05f, 0.03f, 0.62f);
     static readonly Color Soft = Color.Hex("#7A5538");
 
+    // The header's panels under the canvas, by name.
+    public const string ConfirmPanelName = "ConfirmPanel";
+    public const string QuickBuyName = "QuickBuy";
+    public const string ShieldName = "Shield";
+    public const string SettingsPanelName = "SettingsPanel";
+    public const string UpgradeName = "Upgrade";
+    public const string GameOverName = "GameOver";
+    public const string VoiceName = "Voice";
+    public const string AdLoadingPath = "Right/Loading";
+    /// <summary>The counters outside the dig scene, under the canvas.</summary>
+    const string CountersName = "Header", CoinsName = "Coins", GemsName = "Gems";
+    public const string CoinsPath = CountersName + "/" + CoinsName;
+    public const string GemsPath = CountersName + "/" + GemsName;
+
     /// <summary>
     /// Adds the header's objects under <paramref name="canvas"/> (the board, when there is one, must be built
-    /// first so that the panels are drawn above it) and returns the header, on a scene root of its own that also
-    /// carries the scene's <see cref="Menu"/> when the scene has none.
+    /// first so that the panels are drawn above it) and returns the header with every panel given, on a scene root
+    /// of its own that also carries a <see cref="Menu"/> when the scene gives none. The dig scene has its counters
+    /// in the world and gives them to the header itself.
     /// </summary>
-    public static Header Build(Scene scene, Node canvas, bool digScene)
+    public static Header Build(Scene scene, Node canvas, bool digScene, Menu? menu = null)
     {
         var header = new Header { canvasT = canvas };
         if (!digScene)
-            Counters(canvas);
+            (header.coinsText2, header.gemsText2) = Counters(canvas);
         Ui.IconButton(canvas, "SettingsButton", "images/settings", Ui.TopRight, new Vector2(-36, -40), 124, header.ToggleSettingPanel);
 
-        GameOver(canvas, header);
-        Upgrade(canvas, header);
-        Settings(canvas, header);
-        Node shield = Ui.Block(canvas, "Shield", ShieldColour);
-        shield.SetActive(false);
-        Voice(canvas, header);
-        QuickBuy(canvas, header);
-        ConfirmPanel(canvas);
+        header.gameOverT = GameOver(canvas, header);
+        header.upgradePanelT = Upgrade(canvas, header);
+        header.settingsPanelT = Settings(canvas, header);
+        header.shieldT = Ui.Block(canvas, ShieldName, ShieldColour);
+        header.shieldT.SetActive(false);
+        header.voiceT = Voice(canvas, header);
+        header.quickBuyT = QuickBuy(canvas, header);
+        header.adLoading = header.quickBuyT.FindRequired(AdLoadingPath);
+        header.confirmPanelT = ConfirmPanel(canvas);
 
         Node control = scene.CreateRoot("HeaderControl");
-        if (scene.FindComponent<Menu>() == null)
-            control.AddComponent<Menu>();
-        control.AddComponent(new AudioSource());
+        header.menu = menu ?? control.AddComponent<Menu>();
+        header.effectAudioSource = control.AddComponent(new AudioSource());
         control.AddComponent(header);
         return header;
     }
@@ -83,24 +98,23 @@ public static class HeaderPanels
 
     // ---- counters and panels --------------------------------------------------------------------------------
 
-    static void Counters(Node canvas)
+    static (Label coins, Label gems) Counters(Node canvas)
     {
-        Node bar = Ui.Rect(canvas, "Header", Ui.Top, new Vector2(0, -40), new Vector2(700, 124));
-        Counter(bar, "Coins", "images/coin", -180);
-        Counter(bar, "Gems", "images/gem", 180);
+        Node bar = Ui.Rect(canvas, CountersName, Ui.Top, new Vector2(0, -40), new Vector2(700, 124));
+        return (Counter(bar, CoinsName, "images/coin", -180), Counter(bar, GemsName, "images/gem", 180));
     }
 
-    static void Counter(Node bar, string name, string icon, float x)
+    static Label Counter(Node bar, string name, string icon, float x)
     {
         Node pill = Ui.Rect(bar, name, Ui.Centre, new Vector2(x, 0), new Vector2(320, 104));
         Ui.Picture(pill, "ui/panel_dark");
         Ui.Image(pill, "Icon", icon, new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(124, 124));
-        Text(pill, "Text", "0", 60, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(200, 90), Theme.White, TextAlign.Right, outline: true);
+        return Ui.LabelOf(Text(pill, "Text", "0", 60, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(200, 90), Theme.White, TextAlign.Right, outline: true))!;
     }
 
-    static void ConfirmPanel(Node canvas)
+    static Node ConfirmPanel(Node canvas)
     {
-        Node p = Panel(canvas, "ConfirmPanel", new Vector2(900, 1000), 80);
+        Node p = Panel(canvas, ConfirmPanelName, new Vector2(900, 1000), 80);
         Text(p, ConfirmTextPath, "", 56, Ui.Top, new Vector2(0, -80), new Vector2(780, 300), Theme.Ink, bold: false);
         Ui.Image(p, "Icon", null, Ui.Bottom, new Vector2(0, 390), new Vector2(240, 200));
         Text(p, "TextExtra", "", 46, Ui.Bottom, new Vector2(0, 240), new Vector2(780, 130), Soft, bold: false);
@@ -108,11 +122,12 @@ public static class HeaderPanels
         buttons.AddComponent<CentreRow>();
         Ui.Button(buttons, "No", "ui/button_grey", "Cancel", Ui.Centre, new Vector2(-190, 0), new Vector2(360, 150));
         Ui.Button(buttons, "Yes", "ui/button_green", "OK", Ui.Centre, new Vector2(190, 0), new Vector2(360, 150));
+        return p;
     }
 
-    static void QuickBuy(Node canvas, Header header)
+    static Node QuickBuy(Node canvas, Header header)
     {
-        Node p = Panel(canvas, "QuickBuy", new Vector2(900, 1100), 60);
+        Node p = Panel(canvas, QuickBuyName, new Vector2(900, 1100), 60);
         Ribbon(p, "Title", "ui/button_orange");
         Node right = Ui.Rect(p, "Right", Ui.Centre, new Vector2(0, -40), new Vector2(800, 880));
         Ui.Image(right, "Glow", "images/sun_glow", Ui.Top, new Vector2(0, 20), new Vector2(440, 440));
@@ -128,6 +143,7 @@ public static class HeaderPanels
             label.Stretch(120, 12, 30, 12);
         Loading(right);
         Close(p, header.CloseBuyPanels);
+        return p;
     }
 
     /// <summary>The waiting indicator over the buy button: three dots that pulse in turn.</summary>
@@ -148,9 +164,9 @@ public static class HeaderPanels
         loading.SetActive(false);
     }
 
-    static void Voice(Node canvas, Header header)
+    static Node Voice(Node canvas, Header header)
     {
-        Node p = Ui.Rect(canvas, "Voice", Ui.Bottom, new Vector2(0, 110), new Vector2(1010, 640));
+        Node p = Ui.Rect(canvas, VoiceName, Ui.Bottom, new Vector2(0, 110), new Vector2(1010, 640));
         Ui.Picture(Ui.Fill(p, "Bg"), "ui/bubble");
         Portrait(p);
         Node text = Text(p, "Text", "", 50, Ui.TopRight, new Vector2(-40, -44), new Vector2(640, 420), Theme.Ink, TextAlign.Left, bold: false);
@@ -170,6 +186,7 @@ public static class HeaderPanels
 
         PanelPop.AddTo(p);
         p.SetActive(false);
+        return p;
     }
 
     /// <summary>The narrator: a cheerful palaeontologist in a field hat, drawn from rounded shapes.</summary>
@@ -209,9 +226,9 @@ public static class HeaderPanels
         img.borderScale = MathF.Min(size.X, size.Y) / 2 / Theme.FrameBorder;
     }
 
-    static void Settings(Node canvas, Header header)
+    static Node Settings(Node canvas, Header header)
     {
-        Node p = Panel(canvas, "SettingsPanel", new Vector2(820, 1060), 60);
+        Node p = Panel(canvas, SettingsPanelName, new Vector2(820, 1060), 60);
         Node group = Ui.Fill(p, "Group");
         Ribbon(group, "Title", "ui/button_blue", "Settings");
         Text(group, "Music", "Music", 60, Ui.Top, new Vector2(-140, -230), new Vector2(380, 140), Theme.Ink, TextAlign.Left);
@@ -224,11 +241,12 @@ public static class HeaderPanels
         if (share.Find("Text")?.rectTransform is RectTransform label)
             label.Stretch(130, 12, 30, 12);
         Close(p, header.ToggleSettingPanel);
+        return p;
     }
 
-    static void Upgrade(Node canvas, Header header)
+    static Node Upgrade(Node canvas, Header header)
     {
-        Node p = Panel(canvas, "Upgrade", new Vector2(900, 1260), 60);
+        Node p = Panel(canvas, UpgradeName, new Vector2(900, 1260), 60);
         Ribbon(p, "Title", "ui/button_orange", "Hammer upgrade");
         Ui.Image(p, "Glow", "images/sun_glow", Ui.Top, new Vector2(-230, -40), new Vector2(320, 320));
         Ui.Image(p, "Icon", null, Ui.Top, new Vector2(-230, -90), new Vector2(230, 230));
@@ -245,11 +263,12 @@ public static class HeaderPanels
         Text(buy, "Price", "", 68, new Vector2(1, 0.5f), new Vector2(-60, 0), new Vector2(240, 130), Theme.White, TextAlign.Center, outline: true);
         Close(p, () => p.SetActive(false));
         _ = header;
+        return p;
     }
 
-    static void GameOver(Node canvas, Header header)
+    static Node GameOver(Node canvas, Header header)
     {
-        Node p = Ui.Rect(canvas, "GameOver", Ui.Centre, new Vector2(0, 80), new Vector2(900, 1040));
+        Node p = Ui.Rect(canvas, GameOverName, Ui.Centre, new Vector2(0, 80), new Vector2(900, 1040));
         Paper(p);
         Ribbon(p, "Title", "ui/button_orange", "Every fossil found!");
         Ui.Image(p, "Glow", "images/sun_glow", Ui.Top, new Vector2(0, -40), new Vector2(420, 420));
@@ -262,6 +281,7 @@ public static class HeaderPanels
         Ui.Button(p, "PlayAgain", "ui/button_orange", "Play again", Ui.Bottom, new Vector2(0, 60), new Vector2(520, 170), header.PlayAgain, 60);
         PanelPop.AddTo(p);
         p.SetActive(false);
+        return p;
     }
 
     // ---- pieces ---------------------------------------------------------------------------------------------

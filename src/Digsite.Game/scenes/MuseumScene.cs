@@ -38,11 +38,12 @@ public static class MuseumScene
         Ui.Text(toPlayText, "Dig", 44, Theme.White, outline: true).bold = true;
         toPlay.AddComponent<Button>().onClick.AddListener(menu.Back);
 
-        Header header = HeaderPanels.Build(scene, canvas, digScene: false);
+        Header header = HeaderPanels.Build(scene, canvas, digScene: false, menu);
 
         Museum museum = scene.CreateRoot("Museum").AddComponent(new Museum
         {
             header = header,
+            toPlayT = toPlay,
             bookContentT = bookContent,
             listContentT = list.content,
             detailPref = list.detailPref,

@@ -57,8 +57,7 @@ public static class ParkScene
         Node parkNode = viewport.AddChild("Park");
         parkNode.AddComponent(new BoxCollider2D { size = new Vector2(Park.sceneWidth, Park.sceneHeight), offset = new Vector2(Park.sceneWidth / 2f, Park.sceneHeight / 2f) });
         Node babies = viewport.AddChild("Babies");
-        foreach (BabyInfo info in gm.KnownBabies())
-            BuildBabyFrame(babies, info);
+        List<Baby> built = [.. gm.KnownBabies().Select(info => BuildBabyFrame(babies, info))];
         Node coins = viewport.AddChild("Coins");
 
         Node templates = scene.CreateRoot("Templates");
@@ -76,11 +75,13 @@ public static class ParkScene
         canvasTemplates.SetActive(false);
         Node row = BuildRow(canvasTemplates);
         Node list = BuildList(canvas, () => park?.ToogleList());
-        BuildOneMore(canvas);
+        Node oneMore = BuildOneMore(canvas);
 
-        Header header = HeaderPanels.Build(scene, canvas, digScene: false);
+        Header header = HeaderPanels.Build(scene, canvas, digScene: false, menu);
+        header.viewPortT = viewport;
+        header.shieldSpriteT = shield;
         // The egg tutorial's dim must not swallow the press on the egg it points at.
-        if (canvas.Find("Shield")?.GetComponent<Image>() is Image shieldImage)
+        if (header.shieldT.GetComponent<Image>() is Image shieldImage)
             shieldImage.raycastTarget = false;
 
         park = parkNode.AddComponent(new Park
@@ -95,9 +96,18 @@ public static class ParkScene
             viewPortT = viewport,
             header = header,
         });
+        foreach (Baby baby in built)
+        {
+            baby.park = park;
+            baby.header = header;
+        }
+        // Copies of the templates take these.
+        Egg egg = eggPref.GetRequired<Egg>();
+        (egg.park, egg.header, egg.canvasT, egg.oneMoreT) = (park, header, canvas, oneMore);
+        coinPref.GetRequired<DoClick>().park = park;
     }
 
-    static void BuildBabyFrame(Node babies, BabyInfo info)
+    static Baby BuildBabyFrame(Node babies, BabyInfo info)
     {
         Node frame = babies.AddChild(info.name + "_frame");
         frame.AddComponent(new SortingGroup());
@@ -134,7 +144,7 @@ public static class ParkScene
         var names = pieces.ConvertAll(p => p.name switch { "eye" => "eye_open", "eye_closed" => "eye", _ => p.name });
         baby.AddComponent(new Animator { controller = ParkAnimations.BabyCycles(info.moveType, names) });
         (float walkRate, float idleRate, bool extra, bool canRotate) = temper.TryGetValue(info.name, out var t) ? t : (0.5f, 0.5f, false, true);
-        baby.AddComponent(new Baby
+        Baby controller = baby.AddComponent(new Baby
         {
             walkRate = walkRate,
             idleRate = idleRate,
@@ -162,6 +172,7 @@ public static class ParkScene
         tipBox.SetActive(false);
 
         frame.SetActive(false);
+        return controller;
     }
 
     /// <summary>A speech bubble named "tipBox" drawn in the world.</summary>
@@ -257,7 +268,7 @@ public static class ParkScene
         return list;
     }
 
-    static void BuildOneMore(Node canvas)
+    static Node BuildOneMore(Node canvas)
     {
         Node panel = Ui.Rect(canvas, "OneMoreBaby", Ui.Centre, Vector2.Zero, new Vector2(860, 980));
         Ui.Picture(panel, "ui/panel");
@@ -270,5 +281,6 @@ public static class ParkScene
         Ui.Button(panel, "Ok", "ui/button_green", "OK", Ui.Bottom, new Vector2(0, 60), new Vector2(320, 130), () => panel.SetActive(false));
         PanelPop.AddTo(panel);
         panel.SetActive(false);
+        return panel;
     }
 }

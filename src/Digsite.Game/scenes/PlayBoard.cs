@@ -16,13 +16,28 @@ public static class PlayBoard
     static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Vector2 Right = new(1f, 0.5f);
 
+    // Children the level controller reaches by path inside the pieces it is given.
+    public const string BookDetailName = "FossilDetail";
+    public const string BookTargetsName = "targets";
+    /// <summary>Slot 1 or 2 of the mini book's targets, under the book.</summary>
+    public static string BookTargetPath(int slot) => BookTargetsName + "/" + BookTargetName(slot);
+    static string BookTargetName(int slot) => "target" + slot.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    public const string TipName = "Tip";
+
     public sealed class Parts
     {
         public Node canvas = null!;
         public Node forward = null!;
         public Node tools = null!;
+        /// <summary>The tool buttons by the skill they use.</summary>
+        public Dictionary<BabySkill, Node> toolButtons = [];
         public Label levelText = null!;
         public Label scoreText = null!;
+        public Node book = null!;
+        public Node toMuseum = null!;
+        public Node toPark = null!;
+        public Node parkTip = null!;
+        public Node energyTip = null!;
     }
 
     public static Parts Build(Scene scene, Action<string> toScene, Action forward)
@@ -40,14 +55,14 @@ public static class PlayBoard
         p.scoreText = Ui.Text(score, "0", 44, Theme.White);
         p.scoreText.bold = true;
 
-        BuildBook(c);
+        p.book = BuildBook(c);
 
-        Node toMuseum = SceneButton(c, "ToMuseum", "images/museum", new Vector2(20f, ButtonRowTop), () => toScene("Museum"));
-        Tip(toMuseum, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
-        Node toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
-        Tip(toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
+        p.toMuseum = SceneButton(c, "ToMuseum", "images/museum", new Vector2(20f, ButtonRowTop), () => toScene("Museum"));
+        Tip(p.toMuseum, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
+        p.toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
+        p.parkTip = Tip(p.toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
 
-        p.tools = BuildTools(c);
+        p.tools = BuildTools(c, p.toolButtons);
 
         // The right edge belongs to the settings and online buttons.
         p.forward = Ui.Button(c, "Forward", "ui/button_green", "Next", Ui.TopLeft, new Vector2(620f + 137f, -322f - 60f), new Vector2(274f, 120f), forward, 56);
@@ -57,9 +72,9 @@ public static class PlayBoard
         forwardLabel.GetRequired<RectTransform>().Stretch(12f, 12f, 66f, 12f);
         p.forward.AddComponent(new Animator { controller = DigAnimations.ForwardButton() });
 
-        Node energyTip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(330f, -300f), new Vector2(565f, 150f));
-        BubbleContent(energyTip, arrowUp: true);
-        energyTip.SetActive(false);
+        p.energyTip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(330f, -300f), new Vector2(565f, 150f));
+        BubbleContent(p.energyTip, arrowUp: true);
+        p.energyTip.SetActive(false);
         return p;
     }
 
@@ -77,7 +92,7 @@ public static class PlayBoard
     /// The mini book: the drawing of the level's fossil on the left (a tap opens it in the museum) and the level's
     /// target slots on the right ("targets/target1", "targets/target2").
     /// </summary>
-    static void BuildBook(Node c)
+    static Node BuildBook(Node c)
     {
         Node shadow = Ui.Rect(c, "BookShadow", Ui.TopLeft, new Vector2(26f, RowTop - 9f), new Vector2(585f, 300f));
         Ui.Picture(shadow, "ui/panel", new Color(0f, 0f, 0f, 0.28f)).raycastTarget = false;
@@ -85,7 +100,7 @@ public static class PlayBoard
         Node book = Ui.Rect(c, "Book", Ui.TopLeft, new Vector2(20f + 292.5f, RowTop - 150f), new Vector2(585f, 300f), Ui.Centre);
         Ui.Picture(book, "ui/panel");
 
-        Node detail = Ui.Rect(book, "FossilDetail", Left, new Vector2(22f, -4f), new Vector2(250f, 250f), new Vector2(0f, 0.5f));
+        Node detail = Ui.Rect(book, BookDetailName, Left, new Vector2(22f, -4f), new Vector2(250f, 250f), new Vector2(0f, 0.5f));
         detail.AddComponent(new Image { color = Color.Clear });
         detail.AddComponent<Button>();
         DetailChildren(detail, 186f, 40, 34);
@@ -93,12 +108,13 @@ public static class PlayBoard
         Node title = Ui.Rect(book, "Title", Ui.Top, new Vector2(139f, -14f), new Vector2(300f, 56f));
         Ui.Text(title, "Find", 40, Theme.Loam).bold = true;
 
-        Node targets = Ui.Rect(book, "targets", Ui.Centre, new Vector2(139f, -22f), new Vector2(300f, 150f));
+        Node targets = Ui.Rect(book, BookTargetsName, Ui.Centre, new Vector2(139f, -22f), new Vector2(300f, 150f));
         for (int i = 1; i <= 2; i++)
         {
-            Node slot = Ui.Rect(targets, "target" + i, Ui.Centre, new Vector2(i == 1 ? -72f : 72f, 0f), new Vector2(134f, 134f));
+            Node slot = Ui.Rect(targets, BookTargetName(i), Ui.Centre, new Vector2(i == 1 ? -72f : 72f, 0f), new Vector2(134f, 134f));
             Ui.Picture(slot, "images/bone_bg", preserveAspect: true).raycastTarget = false;
         }
+        return book;
     }
 
     /// <summary>
@@ -154,13 +170,14 @@ public static class PlayBoard
     /// The tool bar: one button per baby skill. The babies come with a later part of the game, so the buttons show
     /// their locked look and their stars, charge bar and gem price stay hidden until then.
     /// </summary>
-    static Node BuildTools(Node c)
+    static Node BuildTools(Node c, Dictionary<BabySkill, Node> buttons)
     {
         Node tools = Ui.Rect(c, "Tools", Ui.TopLeft, new Vector2(318f, ButtonRowTop), new Vector2(400f, 124f));
-        string[] skills = ["Fire", "Ice", "BlastRow"];
+        BabySkill[] order = [BabySkill.Fire, BabySkill.Ice, BabySkill.BlastRow];
+        string[] skills = [.. order.Select(s => s.ToString())];
         for (int i = 0; i < skills.Length; i++)
         {
-            Node tool = Ui.Rect(tools, skills[i], Ui.TopLeft, new Vector2(62f + i * 134f, -62f), new Vector2(124f, 124f), new Vector2(0.5f, 0.5f));
+            Node tool = buttons[order[i]] = Ui.Rect(tools, skills[i], Ui.TopLeft, new Vector2(62f + i * 134f, -62f), new Vector2(124f, 124f), new Vector2(0.5f, 0.5f));
             Ui.Picture(tool, "ui/slot");
             Node icon = Ui.Image(tool, "Icon", "images/tool_" + skills[i], Ui.Centre, Vector2.Zero, new Vector2(100f, 100f));
             Image iconPicture = icon.GetRequired<Image>();
@@ -184,7 +201,7 @@ public static class PlayBoard
     /// <summary>A speech bubble over its owner, hidden until a hint shows it.</summary>
     static Node Tip(Node owner, Vector2 position, Vector2 size, Vector2 anchor)
     {
-        Node tip = Ui.Rect(owner, "Tip", anchor, position, size, Ui.BottomLeft);
+        Node tip = Ui.Rect(owner, TipName, anchor, position, size, Ui.BottomLeft);
         BubbleContent(tip, arrowUp: false);
         tip.SetActive(false);
         return tip;

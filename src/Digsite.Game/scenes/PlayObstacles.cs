@@ -46,13 +46,18 @@ public static class PlayObstacles
         public Node lava = null!;
         public Node babyFire = null!;
         public Node babyIce = null!;
+        /// <summary>The covers above and below the grid that the lava shows between.</summary>
+        public Node shield0 = null!;
+        public Node shield1 = null!;
     }
 
     public static Parts Build(Node viewport)
     {
-        Node shields = BuildShields(viewport, out SpriteMask band);
+        Node shields = BuildShields(viewport, out SpriteMask band, out Node shield0, out Node shield1);
         return new Parts
         {
+            shield0 = shield0,
+            shield1 = shield1,
             ice = BuildIce(viewport),
             lava = BuildLava(viewport, band),
             babyFire = BuildBaby(viewport, BabyFireName, "obstacles/baby_fire", "obstacles/flame", new Vector3(9.05f, GridMiddleY + 0.4f, 0f), -1.05f, 30f),
@@ -151,12 +156,12 @@ public static class PlayObstacles
     /// them to the middle of an open row; the band between them clips the lava, so the tiles past an open row stay
     /// as they are.
     /// </summary>
-    static Node BuildShields(Node viewport, out SpriteMask band)
+    static Node BuildShields(Node viewport, out SpriteMask band, out Node shield0, out Node shield1)
     {
         Node shields = viewport.AddChild(ShieldsName);
-        Node shield0 = shields.AddChild("shield0");
+        shield0 = shields.AddChild("shield0");
         shield0.localPosition = new Vector3(GridWidth / 2f, PlayWorld.GridTop + GridSize.tileHeight, 0f);
-        Node shield1 = shields.AddChild("shield1");
+        shield1 = shields.AddChild("shield1");
         shield1.localPosition = new Vector3(GridWidth / 2f, -Camera.ReferenceHeight - GridSize.tileHeight, 0f);
         band = shields.AddChild(BandName).AddComponent(new SpriteMask());
         shields.AddComponent(new ShieldBand { upper = shield0, lower = shield1, band = band, lowerOffset = GridSize.tileHeight / 2f });

@@ -31,12 +31,13 @@ public static class PlayScene
 
         menu = scene.CreateRoot("Menu").AddComponent<Menu>();
         // The header's panels go last on the canvas so that they draw above the board.
-        HeaderPanels.Build(scene, board.canvas, digScene: true);
+        Header header = HeaderPanels.Build(scene, board.canvas, digScene: true, menu);
 
         Node level = scene.CreateRoot("Level");
         controller = level.AddComponent(new PlayerControl
         {
             menu = menu,
+            header = header,
             canvasT = board.canvas,
             viewPortT = world.viewport,
             forwardT = board.forward,
@@ -44,6 +45,14 @@ public static class PlayScene
             tilesTopT = world.tilesTop,
             fossilsT = world.fossils,
             toolsT = board.tools,
+            toolTransforms = new Dictionary<BabySkill, Node>(board.toolButtons),
+            bookT = board.book,
+            energyTip = board.energyTip,
+            parkTip = board.parkTip,
+            compass = world.compass,
+            digTip = world.digTip,
+            shield0 = obstacles.shield0,
+            shield1 = obstacles.shield1,
             loading = loading,
             recharge = world.recharge,
             hammer = world.hammer,
@@ -62,6 +71,21 @@ public static class PlayScene
             scoreText = board.scoreText,
             winPanel = winPanel,
         });
+
+        // The dig scene's counters and pictures stand in the world.
+        header.playerControl = controller;
+        header.viewPortT = world.viewport;
+        header.coinsText = world.coinsText;
+        header.gemsText = world.gemsText;
+        header.scoreText = board.scoreText;
+        header.shieldSpriteT = world.shield;
+        header.hammerPictures = [world.energyHammer, world.hammer];
+        header.energyTip = board.energyTip;
+        foreach (DoClick click in world.clicks)
+        {
+            click.playerControl = controller;
+            click.header = header;
+        }
     }
 
     /// <summary>The loading screen: a canvas of its own above everything, so that hiding the board leaves it up.</summary>

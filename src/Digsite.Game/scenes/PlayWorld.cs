@@ -14,6 +14,14 @@ public static class PlayWorld
     public const float GridTop = -(Camera.ReferenceHeight - GridSize.rows * GridSize.tileHeight);
     public const int HudOrder = 30;
 
+    // Children of the "Viewport" that the controllers and their players reach by path.
+    public const string ViewportName = "Viewport";
+    public const string CoinsName = "Coins";
+    public const string GemsName = "Gems";
+    public const string CompassName = "Compass";
+    public const string CompassTipName = "Tip";
+    public const string CompassPointerName = "Pointer";
+
     public sealed class Parts
     {
         public Node viewport = null!;
@@ -23,11 +31,23 @@ public static class PlayWorld
         public Node hammer = null!;
         public Node recharge = null!;
         public WorldText energyText = null!;
+        /// <summary>The hammer drawn on the energy display.</summary>
+        public Node energyHammer = null!;
+        public Node coins = null!;
+        public Node gems = null!;
+        public WorldText coinsText = null!;
+        public WorldText gemsText = null!;
+        public Node digTip = null!;
+        public Node compass = null!;
+        /// <summary>The egg tutorial's dim over the grid.</summary>
+        public Node shield = null!;
         public Node tilePref = null!;
         public Node fossilPref = null!;
         public Node coinPref = null!;
         public Node crackPref = null!;
         public Node partPref = null!;
+        /// <summary>Every click router made here (templates included); the scene gives them their controllers.</summary>
+        public List<DoClick> clicks = [];
     }
 
     public static Parts Build(Scene scene)
@@ -43,7 +63,7 @@ public static class PlayWorld
         pitPicture.color = new Color(1f, 1f, 1f, 0.55f);
 
         var p = new Parts();
-        p.viewport = scene.CreateRoot("Viewport");
+        p.viewport = scene.CreateRoot(ViewportName);
         Node grid = p.viewport.AddChild("Grid");
         grid.localPosition = new Vector3(0f, GridTop, 0f);
         p.tiles = grid.AddChild("Tiles");
@@ -51,12 +71,12 @@ public static class PlayWorld
         p.fossils = grid.AddChild("Fossils");
 
         BuildHammer(p);
-        Counter(p.viewport, "Coins", "images/coin", new Vector3(1.45f, -0.72f, 0f));
-        Counter(p.viewport, "Gems", "images/gem", new Vector3(4.05f, -0.72f, 0f));
+        (p.coins, p.coinsText) = Counter(p.viewport, CoinsName, "images/coin", new Vector3(1.45f, -0.72f, 0f));
+        (p.gems, p.gemsText) = Counter(p.viewport, GemsName, "images/gem", new Vector3(4.05f, -0.72f, 0f));
         BuildEnergy(p);
-        BuildDigTip(p.viewport);
-        BuildCompass(p.viewport);
-        BuildTutorialShield(p.viewport);
+        p.digTip = BuildDigTip(p.viewport);
+        p.compass = BuildCompass(p.viewport);
+        p.shield = BuildTutorialShield(p.viewport);
         BuildTemplates(scene, p);
         return p;
     }
@@ -71,14 +91,14 @@ public static class PlayWorld
     }
 
     /// <summary>A pill with an icon and a number, drawn in the world (coins and gems fly into it).</summary>
-    static Node Counter(Node parent, string name, string icon, Vector3 at)
+    static (Node counter, WorldText text) Counter(Node parent, string name, string icon, Vector3 at)
     {
         Node counter = Pill(parent, name, at, new Vector2(2.45f, 0.86f));
         Node iconNode = World.Sprite(counter, "Icon", icon, new Vector3(-0.82f, 0f, 0f), HudOrder + 1);
         iconNode.GetRequired<SpriteRenderer>().size = new Vector2(0.78f, 0.78f);
         WorldText text = World.Text(counter, "Text", "0", 0.5f, new Vector3(0.32f, 0f, 0f), Theme.White, HudOrder + 2);
         text.bold = true;
-        return counter;
+        return (counter, text);
     }
 
     static Node Pill(Node parent, string name, Vector3 at, Vector2 size)
@@ -98,12 +118,12 @@ public static class PlayWorld
     static void BuildEnergy(Parts p)
     {
         Node energy = Pill(p.viewport, "Energy", new Vector3(7.6f, -2.35f, 0f), new Vector2(2.9f, 1.15f));
-        Node hammerIcon = World.Sprite(energy, "Hammer", "images/Hammer0", new Vector3(-0.85f, 0.05f, 0f), HudOrder + 1);
-        hammerIcon.GetRequired<SpriteRenderer>().size = new Vector2(1.1f, 1.1f);
+        p.energyHammer = World.Sprite(energy, "Hammer", "images/Hammer0", new Vector3(-0.85f, 0.05f, 0f), HudOrder + 1);
+        p.energyHammer.GetRequired<SpriteRenderer>().size = new Vector2(1.1f, 1.1f);
         p.energyText = World.Text(energy, "Text", "x0", 0.6f, new Vector3(0.42f, 0f, 0f), Theme.Gold, HudOrder + 2);
         p.energyText.bold = true;
         energy.AddComponent(new BoxCollider2D { size = new Vector2(2.9f, 1.15f) });
-        energy.AddComponent(new DoClick { type = BtnType.Energy });
+        p.clicks.Add(energy.AddComponent(new DoClick { type = BtnType.Energy }));
 
         p.recharge = p.viewport.AddChild("Recharge");
         p.recharge.localPosition = new Vector3(9.75f, -2.35f, 0f);
@@ -111,12 +131,12 @@ public static class PlayWorld
         WorldText plus = World.Text(p.recharge, "Text", "+", 0.7f, new Vector3(0f, 0.02f, 0f), Theme.White, HudOrder + 2);
         plus.bold = true;
         p.recharge.AddComponent(new BoxCollider2D { size = new Vector2(0.9f, 0.9f) });
-        p.recharge.AddComponent(new DoClick { type = BtnType.EnergyRecharge });
+        p.clicks.Add(p.recharge.AddComponent(new DoClick { type = BtnType.EnergyRecharge }));
         p.recharge.SetActive(false);
     }
 
     /// <summary>The first level's hint: an arrow bobbing over row 2, column 2.</summary>
-    static void BuildDigTip(Node viewport)
+    static Node BuildDigTip(Node viewport)
     {
         Node tip = viewport.AddChild("DigTip");
         tip.localPosition = new Vector3(2.5f * GridSize.tileHeight, GridTop - 2.5f * GridSize.tileHeight, 0f);
@@ -124,25 +144,26 @@ public static class PlayWorld
         arrow.GetRequired<SpriteRenderer>().size = new Vector2(1.1f, 1.1f);
         tip.AddComponent(new Animator { controller = DigAnimations.Bob("Arrow", 1.1f, 0.35f) });
         tip.SetActive(false);
+        return tip;
     }
 
     /// <summary>
     /// The compass: hidden until the level controller puts it on a broken tile. It pops in and holds, its needle
     /// glowing while "found" is set; its "Tip" bubble explains it in the early levels.
     /// </summary>
-    static void BuildCompass(Node viewport)
+    static Node BuildCompass(Node viewport)
     {
-        Node compass = World.Sprite(viewport, "Compass", "images/compass", Vector3.Zero, Layers.compass);
+        Node compass = World.Sprite(viewport, CompassName, "images/compass", Vector3.Zero, Layers.compass);
         compass.GetRequired<SpriteRenderer>().size = new Vector2(1.5f, 1.5f);
         compass.AddComponent(new Animator { controller = DigAnimations.Compass() });
 
         // Drawn above the hammer, so that a swing next to the compass never hides the words.
-        Node tip = World.Sprite(compass, "Tip", null, new Vector3(0f, 1.75f, 0f), Layers.hammer + 1);
+        Node tip = World.Sprite(compass, CompassTipName, null, new Vector3(0f, 1.75f, 0f), Layers.hammer + 1);
         SpriteRenderer bubble = tip.GetRequired<SpriteRenderer>();
         bubble.sprite = Resources.LoadSliced("ui/bubble", Theme.FrameBorder);
         bubble.size = new Vector2(2f * 2.3f, 1.7f);
         // Points down at the compass; the level controller keeps it there when the bubble shifts at an edge.
-        Node pointer = World.Sprite(tip, "Pointer", "images/arrow", new Vector3(0f, -0.95f, 0f), Layers.hammer + 1);
+        Node pointer = World.Sprite(tip, CompassPointerName, "images/arrow", new Vector3(0f, -0.95f, 0f), Layers.hammer + 1);
         pointer.GetRequired<SpriteRenderer>().size = new Vector2(0.45f, 0.45f);
         WorldText text = World.Text(tip, "Text", "", 0.36f, new Vector3(0f, 0.05f, 0f), Theme.Ink, Layers.hammer + 2);
         text.maxWidth = 4.1f;
@@ -150,9 +171,10 @@ public static class PlayWorld
         text.outlineColor = Color.Clear;
         tip.SetActive(false);
         compass.SetActive(false);
+        return compass;
     }
 
-    static void BuildTutorialShield(Node viewport)
+    static Node BuildTutorialShield(Node viewport)
     {
         // The egg tutorial's dim over the grid.
         Node shield = World.Sprite(viewport, "shield", "ui/shield", new Vector3(Camera.ReferenceWidth / 2f, GridTop - GridSize.rows * GridSize.tileHeight / 2f, 0f), Layers.fossil_picking - 1);
@@ -160,6 +182,7 @@ public static class PlayWorld
         dim.size = new Vector2(Camera.ReferenceWidth, GridSize.rows * GridSize.tileHeight + GridSize.tileHeight);
         dim.color = new Color(0f, 0f, 0f, 0.55f);
         shield.SetActive(false);
+        return shield;
     }
 
     static void BuildTemplates(Scene scene, Parts p)
@@ -171,13 +194,13 @@ public static class PlayWorld
         p.tilePref = holder.AddChild("Tile");
         p.tilePref.AddComponent(new SpriteRenderer { sortingOrder = Layers.tiles, size = new Vector2(GridSize.tileHeight, GridSize.tileHeight) });
         p.tilePref.AddComponent(new BoxCollider2D { size = new Vector2(GridSize.tileHeight, GridSize.tileHeight) });
-        p.tilePref.AddComponent(new DoClick { type = BtnType.Tile });
+        p.clicks.Add(p.tilePref.AddComponent(new DoClick { type = BtnType.Tile }));
         Node smash = p.tilePref.AddChild("Smash");
         smash.AddComponent(new SpriteRenderer { sortingOrder = Layers.smash, size = new Vector2(2.3f, 2.3f) });
         smash.SetActive(false);
 
-        p.fossilPref = Prize(holder, "Fossil", shrinks: false);
-        p.coinPref = Prize(holder, "Coin", shrinks: true);
+        p.fossilPref = Prize(p, holder, "Fossil", shrinks: false);
+        p.coinPref = Prize(p, holder, "Coin", shrinks: true);
 
         p.crackPref = holder.AddChild("Crack");
         Node crackImage = p.crackPref.AddChild("Image");
@@ -190,12 +213,12 @@ public static class PlayWorld
         p.partPref.AddComponent(new Image { raycastTarget = false });
     }
 
-    static Node Prize(Node holder, string name, bool shrinks)
+    static Node Prize(Parts p, Node holder, string name, bool shrinks)
     {
         Node prize = holder.AddChild(name);
         prize.AddComponent(new SpriteRenderer { sortingOrder = Layers.fossil });
         prize.AddComponent(new BoxCollider2D { size = new Vector2(GridSize.tileHeight, GridSize.tileHeight), enabled = false });
-        prize.AddComponent(new DoClick { type = BtnType.Fossil });
+        p.clicks.Add(prize.AddComponent(new DoClick { type = BtnType.Fossil }));
         if (shrinks)
         {
             // The first animator carries the fly-away move, the second the shrink beside it.

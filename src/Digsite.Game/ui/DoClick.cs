@@ -4,7 +4,8 @@ namespace Digsite.Game;
 
 /// <summary>
 /// Sits on a tappable object of the game world and hands its presses and taps to the scene's controller by the
-/// object's kind. Most kinds act on the press; a freed fossil acts on the tap (press and release on it).
+/// object's kind. Most kinds act on the press; a freed fossil acts on the tap (press and release on it). The scene's
+/// builder gives it the controller its kind needs; copies of a template take the template's.
 /// </summary>
 public partial class DoClick : Behaviour, IPointerDownHandler, IPointerClickHandler
 {
@@ -12,54 +13,59 @@ public partial class DoClick : Behaviour, IPointerDownHandler, IPointerClickHand
     public PlayerControl? playerControl;
     public Header? header;
 
-    protected override void Start() => FindControllers();
-
-    // Objects made from templates may be pressed before their first start. A scene's controllers live as long as the
-    // scene, so the scene answers from what it found the first time: every tile, prize and coin asks, and most of them
-    // would otherwise walk the whole tree for a controller their scene does not have.
-    void FindControllers()
+    protected override void Start()
     {
-        Scene? scene = Scene.Current;
-        if (scene == null)
-            return;
-        playerControl ??= scene.FindLastingComponent<PlayerControl>();
-        header ??= scene.FindLastingComponent<Header>();
-        FindPark(scene);
+        switch (type)
+        {
+            case BtnType.Tile or BtnType.Forward or BtnType.EnergyRecharge or BtnType.Fossil:
+                _ = Dig;
+                break;
+            case BtnType.Energy:
+                _ = SceneHeader;
+                break;
+            case BtnType.CoinInPark:
+                CheckPark();
+                break;
+        }
     }
+
+    PlayerControl Dig => playerControl ?? throw NotGiven(nameof(playerControl));
+
+    Header SceneHeader => header ?? throw NotGiven(nameof(header));
+
+    InvalidOperationException NotGiven(string part) =>
+        new($"the {type} click on \"{node.PathFromRoot}\" was not given its {part} by its scene's builder");
 
     public void OnPointerDown(PointerEvent e)
     {
-        FindControllers();
         switch (type)
         {
             case BtnType.Tile:
-                playerControl?.OnPointerDown(node);
+                Dig.OnPointerDown(node);
                 break;
             case BtnType.CoinInPark:
                 CollectCoin();
                 break;
             case BtnType.Forward:
-                playerControl?.TryGotoNext(false);
+                Dig.TryGotoNext(false);
                 break;
             case BtnType.Energy:
-                header?.InitUpgradePanel();
+                SceneHeader.InitUpgradePanel();
                 break;
             case BtnType.EnergyRecharge:
-                playerControl?.Recharge();
+                Dig.Recharge();
                 break;
         }
     }
 
     // The park's half of the routing lives beside the park's controller.
-    partial void FindPark(Scene scene);
+    partial void CheckPark();
     partial void CollectCoin();
 
     public void OnPointerClick(PointerEvent e)
     {
         if (type != BtnType.Fossil)
             return;
-        FindControllers();
-        if (playerControl != null)
-            StartSequence(playerControl.PickPart(node, 0));
+        StartSequence(Dig.PickPart(node, 0));
     }
 }

@@ -11,6 +11,11 @@ public partial class Header
     public const int HammerUpgradePrice = 20;
     public const int TopHammerLevel = 3;
 
+    /// <summary>The pictures of the current hammer in the dig view (the energy display, the swinging hammer).</summary>
+    public Node[] hammerPictures = [];
+    /// <summary>The hint under the energy display; the dig scene gives it.</summary>
+    public Node? energyTip;
+
     /// <summary>Fills and shows the upgrade panel for the next hammer level; opened from the dig view's energy display.</summary>
     public void InitUpgradePanel()
     {
@@ -47,7 +52,7 @@ public partial class Header
         buyT?.SetActive(!top);
 
         ShowPanel(upgradePanelT);
-        BanTip("upgrade" + Number(next), canvasT.Find("EnergyTip"));
+        BanTip("upgrade" + Number(next), energyTip);
     }
 
     static void ShowVideo(Node? videoT, VideoClip? clip)
@@ -92,11 +97,11 @@ public partial class Header
     /// <summary>Shows the current hammer on the dig view's energy display and on the swinging hammer.</summary>
     public void LoadHammerImage()
     {
-        if (viewPortT == null)
+        if (hammerPictures.Length == 0)
             return;
         Sprite? sprite = Resources.LoadSprite(HammerPath(gm.ud.hammerLevel));
-        SetPicture(viewPortT.Find("Energy/Hammer"), sprite);
-        SetPicture(viewPortT.Find("Hammer"), sprite);
+        foreach (Node picture in hammerPictures)
+            SetPicture(picture, sprite);
     }
 
     static string HammerPath(int level) => "images/Hammer" + level.ToString(CultureInfo.InvariantCulture);

@@ -12,6 +12,7 @@ public partial class Header
 
     public Node? tutorialObj;
     public Node? tutorialObjParent;
+    /// <summary>The egg tutorial's dim over the world; given by the scenes that have one.</summary>
     public Node? shieldSpriteT;
 
     /// <summary>
@@ -106,7 +107,6 @@ public partial class Header
     /// <summary>Dims the canvas and, in the world, everything but the egg.</summary>
     public void TutorialEgg()
     {
-        shieldSpriteT = viewPortT?.Find("shield");
         shieldT.SetActive(true);
         shieldSpriteT?.SetActive(true);
     }

@@ -15,7 +15,8 @@ public partial class Header : Behaviour
     public Manager gm => manager ??= Manager.Instance ?? throw new InvalidOperationException("the header needs the game manager");
 
     public NetManager? netManager;
-    public Menu? menu;
+    public Menu menu = null!;
+    /// <summary>The dig level's controller; given by the dig scene only.</summary>
     public PlayerControl? playerControl;
 
     public Node canvasT = null!;
@@ -27,6 +28,7 @@ public partial class Header : Behaviour
     public Node? gameOverT;
     public Node? voiceT;
     public Node? adLoading;
+    /// <summary>The world's view that a wider screen stretches; given by the scenes that draw one.</summary>
     public Node? viewPortT;
 
     public WorldText? coinsText;
@@ -47,16 +49,23 @@ public partial class Header : Behaviour
 
     bool saveFailureHooked;
 
-    protected override void Awake() => Bind();
+    protected override void Awake()
+    {
+        manager ??= Manager.Instance;
+        netManager ??= NetManager.Instance;
+    }
 
+    // The scene's builder has given everything by the time the scene starts.
     protected override void Start()
     {
-        Bind();
+        Wiring.Require(this, (nameof(canvasT), canvasT), (nameof(confirmPanelT), confirmPanelT), (nameof(quickBuyT), quickBuyT),
+            (nameof(shieldT), shieldT), (nameof(settingsPanelT), settingsPanelT), (nameof(upgradePanelT), upgradePanelT),
+            (nameof(gameOverT), gameOverT), (nameof(voiceT), voiceT), (nameof(adLoading), adLoading), (nameof(menu), menu),
+            (nameof(effectAudioSource), effectAudioSource), ("counters", (object?)coinsText ?? coinsText2));
         _ = gm;
         HookSaveFailure();
         TellKeptAside();
         HeaderPanels.FillSharedMedia(gm);
-        FindCounters();
         UpdateCoins(0, true);
         UpdateGems(0);
         musicOn = Resources.LoadSprite("images/MusicOn");
@@ -77,49 +86,10 @@ public partial class Header : Behaviour
         saveFailureHooked = false;
     }
 
-    /// <summary>Finds the scene objects the header works with; what is already known stays.</summary>
-    void Bind()
-    {
-        manager ??= Manager.Instance;
-        netManager ??= NetManager.Instance;
-        Scene? scene = Scene.Current;
-        canvasT ??= scene?.Find("Canvas") ?? throw new InvalidOperationException("the header needs a canvas");
-        confirmPanelT ??= Required("ConfirmPanel");
-        quickBuyT ??= Required("QuickBuy");
-        shieldT ??= Required("Shield");
-        settingsPanelT ??= canvasT.Find("SettingsPanel");
-        upgradePanelT ??= canvasT.Find("Upgrade");
-        gameOverT ??= canvasT.Find("GameOver");
-        voiceT ??= canvasT.Find("Voice");
-        adLoading ??= quickBuyT.Find("Right/Loading");
-        viewPortT ??= scene?.Find("Viewport");
-        playerControl ??= scene?.FindComponent<PlayerControl>();
-        menu ??= node.GetComponent<Menu>() ?? scene?.FindComponent<Menu>();
-        effectAudioSource ??= node.GetComponent<AudioSource>() ?? node.AddComponent<AudioSource>();
-    }
+    /// <summary>The dig level controller, when the scene has one.</summary>
+    PlayerControl? Dig => playerControl;
 
-    /// <summary>The dig level controller and the menu of the scene; looked up again if they came after our start.</summary>
-    PlayerControl? Dig => playerControl ??= Scene.Current?.FindComponent<PlayerControl>();
-
-    Menu? SceneMenu => menu ??= Scene.Current?.FindComponent<Menu>();
-
-    Node Required(string name) =>
-        canvasT.Find(name) ?? throw new InvalidOperationException($"the header needs the canvas child \"{name}\"");
-
-    void FindCounters()
-    {
-        if (playerControl != null && viewPortT != null)
-        {
-            coinsText ??= viewPortT.FindRequired("Coins").GetComponentInChildren<WorldText>();
-            gemsText ??= viewPortT.FindRequired("Gems").GetComponentInChildren<WorldText>();
-            scoreText ??= Ui.LabelOf(canvasT.Find("Leaderboard"));
-        }
-        else
-        {
-            coinsText2 ??= Ui.LabelOf(canvasT.Find("Header/Coins"));
-            gemsText2 ??= Ui.LabelOf(canvasT.Find("Header/Gems"));
-        }
-    }
+    Menu SceneMenu => menu;
 
     /// <summary>Stretches the dig view to a screen wider than the standard one, keeping it centred.</summary>
     void FitScreen()

@@ -11,8 +11,12 @@ public sealed class DoClickTests : IDisposable
 {
     static readonly BtnType[] Kinds = [BtnType.Tile, BtnType.Fossil, BtnType.Forward, BtnType.Energy, BtnType.EnergyRecharge, BtnType.HeaderCoin];
 
+    // The routers are handed their controllers as a scene's builder hands them.
+    static readonly List<DoClick> Clicks = [];
+
     readonly UiGame game = new(scene =>
     {
+        Clicks.Clear();
         Node world = scene.CreateRoot("World");
         Node tiles = world.AddChild("Tiles");
         for (int i = 0; i < Kinds.Length; i++)
@@ -20,11 +24,15 @@ public sealed class DoClickTests : IDisposable
             Node n = (Kinds[i] == BtnType.Tile ? tiles : world).AddChild(Kinds[i].ToString());
             n.position = new Vector3(1.2f + i * 1.7f, -11.2f, 0);
             n.AddComponent(new BoxCollider2D { size = new Vector2(1.2f, 1.2f) });
-            n.AddComponent(new DoClick { type = Kinds[i] });
+            Clicks.Add(n.AddComponent(new DoClick { type = Kinds[i] }));
             if (Kinds[i] == BtnType.Tile)
                 n.AddComponent(new TileCell(0, 0));
         }
         BareDig.Add(scene);
+    }, give: header =>
+    {
+        foreach (DoClick click in Clicks)
+            (click.playerControl, click.header) = (Scene.Current!.FindComponent<PlayerControl>(), header);
     });
 
     public void Dispose() => game.Dispose();

@@ -20,13 +20,16 @@ sealed class UiGame : IDisposable
     readonly TempDir data = new();
     readonly TempDir assets = new();
     readonly Action<Scene>? extra;
+    readonly Action<Header>? give;
     GameTestHost? test;
 
     /// <param name="extra">Builds more of the scene after the canvas and before the header's panels.</param>
     /// <param name="textRows">Rows added to the translation table.</param>
-    public UiGame(Action<Scene>? extra = null, string textRows = "")
+    /// <param name="give">Gives the header what <paramref name="extra"/> built for it, as a scene's builder does.</param>
+    public UiGame(Action<Scene>? extra = null, string textRows = "", Action<Header>? give = null)
     {
         this.extra = extra;
+        this.give = give;
         string repoAssets = GameFolder.RepositoryAssets();
         File.WriteAllText(assets.File("gdata.json"), CoreGame.Catalogue(), new UTF8Encoding(false));
         string table = File.ReadAllText(Path.Combine(repoAssets, "texts.txt"));
@@ -60,7 +63,8 @@ sealed class UiGame : IDisposable
         scene.CreateRoot("Manager").AddComponent<Manager>();
         Node canvas = Engine.Canvas.Create(scene);
         extra?.Invoke(scene);
-        HeaderPanels.Build(scene, canvas, digScene: false);
+        Header header = HeaderPanels.Build(scene, canvas, digScene: false);
+        give?.Invoke(header);
     }
 
     /// <summary>Lets a panel finish popping in, so that its buttons are where they stay.</summary>
@@ -114,6 +118,7 @@ static class BareDig
     public static PlayerControl Wire(UiGame game)
     {
         PlayerControl dig = Scene.Current!.FindComponent<PlayerControl>()!;
+        game.Header.playerControl = dig;
         dig.gm = game.Gm;
         dig.ud = game.Ud;
         dig.header = game.Header;

@@ -15,6 +15,11 @@ public sealed class UpgradeTests : IDisposable
         World.Sprite(energy, "Hammer", "images/Hammer0", Vector3.Zero);
         Node tip = Kit.Rect(scene.Find("Canvas")!, "EnergyTip", Kit.Centre, Vector2.Zero, new Vector2(200, 80));
         tip.SetActive(false);
+    }, give: header =>
+    {
+        Scene scene = Scene.Current!;
+        header.hammerPictures = [scene.Find("Viewport/Energy/Hammer")!, scene.Find("Viewport/Hammer")!];
+        header.energyTip = scene.Find("Canvas/EnergyTip");
     });
 
     public void Dispose() => game.Dispose();
