@@ -63,6 +63,9 @@ public class ScenePathTests
         yield return new(PlayScene.Name, book, At(book), PlayBoard.BookDetailName, "PlayBoard.BookDetailName");
         yield return new(PlayScene.Name, book, At(book), PlayBoard.BookTargetPath(1), "PlayBoard.BookTargetPath");
         yield return new(PlayScene.Name, book, At(book), PlayBoard.BookTargetPath(2), "PlayBoard.BookTargetPath");
+        string tools = Under(Canvas.RootName, "Tools");
+        yield return Const(PlayScene.Name, tools, At(tools), typeof(PlayerControl), nameof(PlayerControl.FireTipPath));
+        yield return Const(PlayScene.Name, tools, At(tools), typeof(PlayerControl), nameof(PlayerControl.IceTipPath));
         foreach (BabySkill skill in new[] { BabySkill.Fire, BabySkill.Ice, BabySkill.BlastRow })
         {
             string tool = Under(Canvas.RootName, "Tools", skill.ToString());
