@@ -13,7 +13,6 @@ static class UnixFiles
     static int ReadOnly => 0;
     static int NonBlocking => IsMac ? 0x4 : 0x800;
     static int CloseOnExec => IsMac ? 0x1000000 : 0x80000;
-    static int DirectoryOnly => IsMac ? 0x100000 : 0x10000;
 
     public static bool Available => OperatingSystem.IsLinux() || OperatingSystem.IsMacOS();
 
@@ -27,7 +26,8 @@ static class UnixFiles
     /// <summary>Flushes the folder's entries to disk; false when the system refused.</summary>
     public static bool FlushDirectory(string dir)
     {
-        int fd = Open(dir, ReadOnly | DirectoryOnly | CloseOnExec);
+        // A folder opens read-only like a file (O_DIRECTORY differs between processors, and is only a check).
+        int fd = Open(dir, ReadOnly | CloseOnExec);
         if (fd < 0)
             return false;
         bool ok = Fsync(fd) == 0;
