@@ -19,11 +19,14 @@ public static class LineBreaks
         if (i <= 0 || i >= text.Length) return false;
         char before = text[i - 1], after = text[i];
         if (after == ' ') return false;
-        if (NoLineStart.Contains(after) || NoLineEnd.Contains(before)) return false;
+        if (IsNoLineStartChar(after) || NoLineEnd.Contains(before)) return false;
         if (before == ' ') return true;
         // Between characters of a script without spaces, or where such a script meets a word.
         return IsIdeographic(before) || IsIdeographic(after);
     }
+
+    /// <summary>Closing punctuation, small kana and the like: never the first character of a line.</summary>
+    public static bool IsNoLineStartChar(char c) => NoLineStart.Contains(c);
 
     /// <summary>Han, kana and CJK punctuation: scripts whose lines may break between any two characters.</summary>
     public static bool IsIdeographic(char c) =>

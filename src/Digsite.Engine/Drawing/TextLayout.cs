@@ -63,14 +63,16 @@ internal sealed class TextLayout
     void Break(IGraphics g, string text, float width, float size, bool wrap)
     {
         lines.Clear();
+        lineStarts.Clear();
         foreach (string para in text.Split('\n'))
         {
             if (!wrap || width <= 0 || g.MeasureText(para, size) <= width + Slack)
             {
                 lines.Add(para);
+                lineStarts.Add(0);
                 continue;
             }
-            int start = 0;
+            int start = 0, first = lines.Count;
             while (start < para.Length)
             {
                 // The furthest break that still fits; a single word too wide for the line stays whole.
@@ -83,9 +85,36 @@ internal sealed class TextLayout
                 }
                 if (cut < 0) cut = para.Length;
                 lines.Add(para[start..cut].TrimEnd());
+                lineStarts.Add(start);
                 start = cut;
                 while (start < para.Length && para[start] == ' ') start++;
             }
+            AvoidOrphan(g, para, first, width, size);
+        }
+    }
+
+    readonly List<int> lineStarts = new();
+
+    /// <summary>
+    /// A Chinese or Japanese paragraph does not end on a line of a single character (with its punctuation, as
+    /// "う！"): the line before gives up its last character to it.
+    /// </summary>
+    void AvoidOrphan(IGraphics g, string para, int first, float width, float size)
+    {
+        int count = lines.Count - first;
+        if (count < 2) return;
+        string last = lines[^1];
+        if (last.Length == 0 || !LineBreaks.IsIdeographic(last[0]) || last.Skip(1).Any(c => !LineBreaks.IsNoLineStartChar(c))) return;
+        int prevStart = lineStarts[^2], lastStart = lineStarts[^1];
+        for (int j = lastStart - 1; j > prevStart + 1; j--)
+        {
+            if (!LineBreaks.CanBreakBefore(para, j)) continue;
+            string moved = para[j..].TrimEnd();
+            if (g.MeasureText(moved, size) > width + Slack) return;
+            lines[^2] = para[prevStart..j].TrimEnd();
+            lines[^1] = moved;
+            lineStarts[^1] = j;
+            return;
         }
     }
 }

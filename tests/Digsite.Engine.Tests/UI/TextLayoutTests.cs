@@ -21,6 +21,9 @@ public class TextLayoutTests
     // Closing punctuation does not start a line: the character before it moves down with it.
     [InlineData("一二三四。五六", 40, new[] { "一二三", "四。五六" })]
     [InlineData("一二三四」。五", 40, new[] { "一二三", "四」。五" })]
+    // A Chinese or Japanese paragraph does not end on one character and its punctuation.
+    [InlineData("一二三四五", 40, new[] { "一二三", "四五" })]
+    [InlineData("掘ってみよう！", 50, new[] { "掘ってみ", "よう！" })]
     // A word too wide for the line stays whole rather than break inside.
     [InlineData("Styracosaurus", 40, new[] { "Styracosaurus" })]
     [InlineData("the Styracosaurus", 50, new[] { "the", "Styracosaurus" })]
