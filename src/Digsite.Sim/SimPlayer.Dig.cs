@@ -63,7 +63,10 @@ sealed partial class SimPlayer
         if (TakeQuickBuy(header) || ReadVoice(header) || FollowPointer(header))
             return true;
         if (header.gameOverT is { activeSelf: true })
+        {
+            output.WriteLine($"every fossil is found: the game is over in level {pc.cLevel}");
             return false;
+        }
         if (header.shieldT.activeSelf || !pc.levelReady)
         {
             Wait(Pace);

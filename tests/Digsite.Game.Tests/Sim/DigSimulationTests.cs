@@ -47,21 +47,35 @@ public class DigSimulationTests
         }
     }
 
+    /// <summary>The real catalogue's fossils in file order: each key with the indexes of its parts.</summary>
+    static List<(string key, int[] parts)> CatalogueFossils()
+    {
+        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameFolder.RepositoryAssets(), "gdata.json")));
+        return [.. catalogue.RootElement.GetProperty("fossils").EnumerateArray()
+            .Select(f => (key: f.GetProperty("category").GetString() + "_" + f.GetProperty("name").GetString(),
+                parts: f.GetProperty("parts").EnumerateArray().Select(p => p.GetProperty("index").GetInt32()).ToArray()))];
+    }
+
+    /// <summary>A fresh data folder whose save is <paramref name="record"/>.</summary>
+    static string FolderWith(UserData record)
+    {
+        string data = Path.Combine(Path.GetTempPath(), "digsite-sim-record-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        string file = Path.Combine(data, "record.json");
+        File.WriteAllText(file, RecordJson.Write(record));
+        SaveTool.Import(file, data);
+        return data;
+    }
+
     /// <summary>
     /// A record held at the museum gate: the one unlocked fossil is complete, and the one locked card (the second
-    /// slot, 1000 coins) costs more than the coins. Written as the save of a fresh data folder.
+    /// slot, 1000 coins) costs more than the coins.
     /// </summary>
     static string GateFolder(int coins)
     {
-        string data = Path.Combine(Path.GetTempPath(), "digsite-sim-gate-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(data);
-        using JsonDocument catalogue = JsonDocument.Parse(File.ReadAllText(Path.Combine(GameFolder.RepositoryAssets(), "gdata.json")));
-        var fossils = catalogue.RootElement.GetProperty("fossils").EnumerateArray()
-            .Select(f => (key: f.GetProperty("category").GetString() + "_" + f.GetProperty("name").GetString(),
-                parts: f.GetProperty("parts").EnumerateArray().Select(p => p.GetProperty("index").GetInt32()).ToArray()))
-            .ToList();
+        List<(string key, int[] parts)> fossils = CatalogueFossils();
         (string key, int[] parts) complete = fossils[0], started = fossils[1];
-        var record = new UserData
+        return FolderWith(new UserData
         {
             level = 12,
             energyLevel = 11,
@@ -72,13 +86,37 @@ public class DigSimulationTests
                 new FossilCollect(complete.key, complete.parts.Length, 2, true, complete.parts),
                 new FossilCollect(started.key, started.parts.Length, 9, false, [started.parts[0]]),
             ],
-        };
-        string file = Path.Combine(data, "record.json");
-        File.WriteAllText(file, RecordJson.Write(record));
-        SaveTool.Import(file, data);
-        return data;
+        });
     }
 
+    [Fact]
+    public void A_run_that_finds_every_fossil_before_its_levels_are_played_says_the_game_is_over()
+    {
+        List<(string key, int[] parts)> fossils = CatalogueFossils();
+        string data = FolderWith(new UserData
+        {
+            level = 260,
+            energyLevel = 259,
+            fossilCollected = fossils.Sum(f => f.parts.Length),
+            fossilCollects = [.. fossils.Select(f => new FossilCollect(f.key, f.parts.Length, 1, true, f.parts))],
+        });
+        try
+        {
+            using var run = new GameRun(seed: 2, dataFolder: data);
+            var output = new StringWriter();
+
+            int code = DigSimulation.Play(run, 3, output);
+
+            string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            Assert.Equal(1, code);
+            Assert.Equal("every fossil is found: the game is over in level 260", lines[0].TrimEnd());
+            Assert.Contains("0 levels won of 3", lines[1]);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 
     [Fact]
     public void Held_at_the_museum_gate_the_player_watches_coin_breaks_until_the_card_is_paid_then_digs_on()
