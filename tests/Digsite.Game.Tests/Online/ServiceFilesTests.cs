@@ -48,6 +48,20 @@ public class ServiceFilesTests
     }
 
     [Fact]
+    public void A_named_pipe_in_place_of_the_analytics_file_drops_the_event_without_hanging_or_throwing()
+    {
+        using var game = new OnlineGame();
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [game.DataFile(LocalClients.AnalyticsFile)]))
+            mkfifo.WaitForExit();
+        game.Boot();
+        game.Host.Frame();
+
+        game.Net.LogProgress();
+
+        Assert.True(File.Exists(game.DataFile(LocalClients.AnalyticsFile)));
+    }
+
+    [Fact]
     public void Temporary_files_left_by_a_run_that_died_mid_write_are_cleared_and_the_real_files_kept()
     {
         using var game = new OnlineGame();

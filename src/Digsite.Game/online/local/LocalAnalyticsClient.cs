@@ -46,6 +46,9 @@ public sealed class LocalAnalyticsApp : IAnalyticsApp
             lock (writing)
             {
                 using var stream = new FileStream(file, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read);
+                // A pipe or a device in its place is no events file.
+                if (!stream.CanSeek)
+                    return;
                 // A run that died mid-line left a partial event: the next one starts on a line of its own.
                 if (stream.Length > 0)
                 {
