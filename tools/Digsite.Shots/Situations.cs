@@ -1,0 +1,126 @@
+using Digsite.Engine;
+using Digsite.Game;
+
+namespace Digsite.Shots;
+
+/// <summary>A moment to photograph: the scene it starts in, when it is ready, and how it is reached from there.</summary>
+public sealed record Situation(string scene, Func<bool> ready, Action<Shot> setUp);
+
+public static class Situations
+{
+    public static readonly Dictionary<string, Situation> All = new()
+    {
+        ["ice-half"] = new("Play", LevelShown, shot =>
+        {
+            PlayerControl pc = NewLevel(shot, fireBaby: true);
+            DigRow(shot, pc, BottomPlainRow(pc));
+            pc.StartSequence(pc.BringIce(fromBottom: false));
+            // One second before it shows, then two seconds a row: four rows down.
+            shot.Advance(9f);
+        }),
+        ["lava-shield"] = new("Play", LevelShown, shot =>
+        {
+            PlayerControl pc = NewLevel(shot, iceBaby: true);
+            int open = PlainRow(pc, from: 2);
+            DigRow(shot, pc, open);
+            State well = pc.states.Cast<State>().First(s => s.r == open + 2 && s.c == 2);
+            pc.StartSequence(pc.BringLava(well));
+            shot.Advance(9f);
+        }),
+        ["fire-melt"] = new("Play", LevelShown, shot =>
+        {
+            PlayerControl pc = NewLevel(shot, fireBaby: true);
+            DigRow(shot, pc, PlainRow(pc, from: 4));
+            pc.StartSequence(pc.BringIce(fromBottom: false));
+            shot.Advance(12f);
+            pc.toolsPending.Add(BabySkill.Fire);
+            pc.StartSequence(pc.ClearObstacle(Obstacle.Ice, false));
+            shot.Advance(1.2f);
+        }),
+        ["park-left"] = new("Play", LevelShown, shot =>
+        {
+            Manager gm = GameRun.Current!.Manager;
+            foreach (BabyInfo b in gm.ud.babies)
+            {
+                b.count = 1;
+                // Fed a minute ago: each baby roams from a place of its own.
+                b.lastFeedTime = MyUtils.NowTime() - 60;
+            }
+            SceneManager.LoadScene("Park");
+            shot.RunUntil(() => Scene.Current?.FindComponent<Park>() is not null, 10f);
+            shot.Advance(3f);
+            // The same species side by side: facing left above, facing right below, in the middle of the view.
+            var found = new List<Baby>();
+            foreach (Node root in Scene.Current!.Roots) root.GetComponentsInChildren(found);
+            var babies = found.ToDictionary(b => b.node.name);
+            Place(babies["Ember"], new(Camera.position.X - 2.2f, Camera.position.Y - 2.5f), left: true);
+            Place(babies["Trike"], new(Camera.position.X + 2.2f, Camera.position.Y - 2.5f), left: true);
+            Place(babies["Steggy"], new(Camera.position.X - 2.2f, Camera.position.Y - 6.5f), left: false);
+            Place(babies["Bronty"], new(Camera.position.X + 2.2f, Camera.position.Y - 6.5f), left: false);
+            shot.Frames(1);
+        }),
+    };
+
+    static void Place(Baby baby, System.Numerics.Vector2 at, bool left)
+    {
+        baby.frameT.position = new System.Numerics.Vector3(at, 0f);
+        baby.frameT.localEulerAngles = new System.Numerics.Vector3(0f, left ? 180f : 0f, 0f);
+        baby.node.localPosition = System.Numerics.Vector3.Zero;
+    }
+
+    static PlayerControl? Pc => Scene.Current?.FindComponent<PlayerControl>();
+
+    static bool LevelShown() => Pc is { levelReady: true };
+
+    /// <summary>A level past the first ones, on a hammer that breaks a tile a blow, with the babies asked for.</summary>
+    static PlayerControl NewLevel(Shot shot, bool fireBaby = false, bool iceBaby = false)
+    {
+        PlayerControl pc = Pc!;
+        UserData ud = pc.ud;
+        ud.level = 12;
+        ud.hammerLevel = 1;
+        ud.energy = 99;
+        foreach (BabyInfo b in ud.babies)
+        {
+            if (b.babySkill == BabySkill.Fire) b.count = fireBaby ? 1 : 0;
+            if (b.babySkill == BabySkill.Ice) b.count = iceBaby ? 1 : 0;
+        }
+        pc.TryGotoNext(true);
+        shot.RunUntil(LevelShown, 10f);
+        // Panels of the level start (hints, reminders) are put away as a player would.
+        foreach (Node panel in new[] { pc.header.confirmPanelT })
+            panel.SetActive(false);
+        return pc;
+    }
+
+    /// <summary>The first row from <paramref name="from"/> down without stones, so that it can be dug open.</summary>
+    static int PlainRow(PlayerControl pc, int from)
+    {
+        for (int r = from; r < PlayerControl.rows; r++)
+        {
+            if (Enumerable.Range(0, PlayerControl.cols).All(c => pc.states[r, c].digable))
+                return r;
+        }
+        return from;
+    }
+
+    static int BottomPlainRow(PlayerControl pc)
+    {
+        for (int r = PlayerControl.rows - 1; r > 0; r--)
+        {
+            if (Enumerable.Range(0, PlayerControl.cols).All(c => pc.states[r, c].digable))
+                return r;
+        }
+        return PlayerControl.rows - 1;
+    }
+
+    /// <summary>Taps along a row, one blow at a time, until it is open.</summary>
+    static void DigRow(Shot shot, PlayerControl pc, int row)
+    {
+        for (int c = 0; c < PlayerControl.cols; c++)
+        {
+            pc.OnPointerDown(pc.tiles[row, c]);
+            shot.Advance(0.45f);
+        }
+    }
+}
