@@ -43,10 +43,21 @@ public class BabyInfo
         if (lastUseTime == long.MinValue)
             return 1f;
         // A species without a skill has nothing to recharge.
-        IReadOnlyDictionary<BabySkill, float> sleeps = Manager.Instance?.babySleeps ?? Manager.BaseSleeps;
-        if (!sleeps.TryGetValue(babySkill, out float baseSleep))
+        if (RechargeSeconds(babySkill, count) is not double period)
             return 1f;
-        float period = Math.Clamp(baseSleep * (1.2f - 0.2f * count), 20f, 300f);
+        // Whole seconds over a whole period: a recharge of 96 s is complete at 96 s, not a second later.
         return (float)Math.Clamp(((double)now - lastUseTime) / period, 0.0, 1.0);
+    }
+
+    /// <summary>
+    /// Seconds a skill takes to recharge with <paramref name="count"/> babies: the base time × (1.2 − 0.2 × count),
+    /// kept within 20 and 300; none for a species without a skill. Worked in fifths, so that the products are exact.
+    /// </summary>
+    public static double? RechargeSeconds(BabySkill skill, int count)
+    {
+        IReadOnlyDictionary<BabySkill, float> sleeps = Manager.Instance?.babySleeps ?? Manager.BaseSleeps;
+        if (!sleeps.TryGetValue(skill, out float baseSleep))
+            return null;
+        return Math.Clamp(baseSleep * (6.0 - count) / 5.0, 20.0, 300.0);
     }
 }

@@ -38,6 +38,27 @@ public class BabyInfoTests
     }
 
     [Theory]
+    [InlineData(BabySkill.Fire, 1, 120)]
+    [InlineData(BabySkill.Fire, 2, 96)]
+    [InlineData(BabySkill.Ice, 2, 96)]
+    [InlineData(BabySkill.Ice, 3, 72)]
+    [InlineData(BabySkill.BlastRow, 1, 240)]
+    [InlineData(BabySkill.BlastRow, 2, 192)]
+    [InlineData(BabySkill.BlastRow, 3, 144)]
+    public void A_tool_is_ready_on_the_second_its_recharge_ends_and_not_before(BabySkill skill, int count, long seconds)
+    {
+        var time = new ManualTime(Now);
+        using var clock = time.Install();
+        var baby = new BabyInfo("b", skill) { count = count, lastUseTime = Now };
+
+        Assert.Equal(seconds, BabyInfo.RechargeSeconds(skill, count));
+        time.unixSeconds = Now + seconds - 1;
+        Assert.True(baby.percent < 1f, $"ready {seconds - 1} s after use");
+        time.unixSeconds = Now + seconds;
+        Assert.Equal(1f, baby.percent);
+    }
+
+    [Theory]
     [InlineData(0, true)]
     [InlineData(43199, true)]
     [InlineData(43200, false)]
