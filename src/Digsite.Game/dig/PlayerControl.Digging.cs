@@ -21,9 +21,19 @@ public partial class PlayerControl
         State state = GetState(tile);
         state.clickByPlayer = true;
 
-        // Stones, ice, lava and a hammer that cannot strike cost nothing.
-        if (state.obstacle == Obstacle.None && state.digable && hammerState == Obstacle.None && !UpdateEnergy(-1))
+        // Stones, ice, lava and a hammer that cannot strike cost nothing; the blast baby's tile costs one.
+        bool blastWaiting = toolsPending.Contains(BabySkill.BlastRow);
+        if (state.obstacle == Obstacle.None && (blastWaiting || (state.digable && hammerState == Obstacle.None)) && !UpdateEnergy(-1))
             return;
+        if (blastWaiting)
+        {
+            // A tile under ice or lava sends the blast baby home, unpaid back.
+            if (state.obstacle != Obstacle.None)
+                ResetToolState(BabySkill.BlastRow, false);
+            else
+                TileClick(state);
+            return;
+        }
         if (hammerState != Obstacle.None)
             return;
 
@@ -45,6 +55,17 @@ public partial class PlayerControl
     {
         if (state.isBroken)
             return;
+        if (toolsPending.Contains(BabySkill.BlastRow))
+        {
+            StartSequence(BlastRow(state));
+            header.BanTip(BlastTipKey, null);
+            return;
+        }
+        if (state.cracking)
+        {
+            StartSequence(CrackRow(state));
+            return;
+        }
         if (!state.digable)
         {
             header.PlayEffect(gm.clipStone);

@@ -78,6 +78,7 @@ public partial class PlayerControl
     public void LevelInit()
     {
         ResetWinPanel();
+        ToolsAtLevelStart();
         obstacle = Obstacle.None;
         obstacleIce?.SetActive(false);
         obstacleLava?.SetActive(false);

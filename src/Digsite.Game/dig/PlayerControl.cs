@@ -118,7 +118,7 @@ public partial class PlayerControl : Behaviour
             hammerSize = hammerPicture.drawSize;
 
         babyFire?.SetActive(false);
-        babyBlast?.SetActive(false);
+        StartTools();
         header.UpdateScore(0);
     }
 

@@ -62,7 +62,9 @@ public static class PlayBoard
         p.toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
         p.parkTip = Tip(p.toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
 
-        p.tools = BuildTools(c, p.toolButtons);
+        ToolBar.Parts toolBar = ToolBar.Build(c, new Vector2(318f, ButtonRowTop));
+        p.tools = toolBar.tools;
+        p.toolButtons = toolBar.buttons;
 
         // The right edge belongs to the settings and online buttons.
         p.forward = Ui.Button(c, "Forward", "ui/button_green", "Next", Ui.TopLeft, new Vector2(620f + 137f, -322f - 60f), new Vector2(274f, 120f), forward, 56);
@@ -166,40 +168,8 @@ public static class PlayBoard
         return button;
     }
 
-    /// <summary>
-    /// The tool bar: one button per baby skill. The babies come with a later part of the game, so the buttons show
-    /// their locked look and their stars, charge bar and gem price stay hidden until then.
-    /// </summary>
-    static Node BuildTools(Node c, Dictionary<BabySkill, Node> buttons)
-    {
-        Node tools = Ui.Rect(c, "Tools", Ui.TopLeft, new Vector2(318f, ButtonRowTop), new Vector2(400f, 124f));
-        BabySkill[] order = [BabySkill.Fire, BabySkill.Ice, BabySkill.BlastRow];
-        string[] skills = [.. order.Select(s => s.ToString())];
-        for (int i = 0; i < skills.Length; i++)
-        {
-            Node tool = buttons[order[i]] = Ui.Rect(tools, skills[i], Ui.TopLeft, new Vector2(62f + i * 134f, -62f), new Vector2(124f, 124f), new Vector2(0.5f, 0.5f));
-            Ui.Picture(tool, "ui/slot");
-            Node icon = Ui.Image(tool, "Icon", "images/tool_" + skills[i], Ui.Centre, Vector2.Zero, new Vector2(100f, 100f));
-            Image iconPicture = icon.GetRequired<Image>();
-            iconPicture.raycastTarget = false;
-            iconPicture.color = new Color(0.55f, 0.5f, 0.45f, 0.8f);
-            tool.AddComponent<Button>();
-
-            Node stars = Ui.Rect(tool, "stars", Ui.Top, new Vector2(0f, 6f), new Vector2(110f, 34f));
-            for (int s = 0; s < 3; s++)
-                Ui.Image(stars, s.ToString(System.Globalization.CultureInfo.InvariantCulture), "images/star", Ui.Centre, new Vector2((s - 1) * 34f, 0f), new Vector2(32f, 32f)).SetActive(false);
-            Node bar = Ui.Rect(tool, "Bar", Ui.Bottom, new Vector2(0f, 8f), new Vector2(100f, 16f));
-            Image fill = Ui.Picture(bar, "ui/bar_fill");
-            fill.type = ImageType.Filled;
-            bar.SetActive(false);
-            Ui.Image(tool, "FromGem", "images/gem_mark", Ui.TopRight, new Vector2(-4f, -4f), new Vector2(40f, 40f)).SetActive(false);
-            Tip(tool, new Vector2(-62f, 150f), new Vector2(460f, 130f), Ui.BottomLeft);
-        }
-        return tools;
-    }
-
     /// <summary>A speech bubble over its owner, hidden until a hint shows it.</summary>
-    static Node Tip(Node owner, Vector2 position, Vector2 size, Vector2 anchor)
+    internal static Node Tip(Node owner, Vector2 position, Vector2 size, Vector2 anchor)
     {
         Node tip = Ui.Rect(owner, TipName, anchor, position, size, Ui.BottomLeft);
         BubbleContent(tip, arrowUp: false);

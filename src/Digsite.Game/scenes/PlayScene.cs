@@ -20,6 +20,7 @@ public static class PlayScene
 
         PlayWorld.Parts world = PlayWorld.Build(scene);
         PlayObstacles.Parts obstacles = PlayObstacles.Build(world.viewport);
+        BlastBaby.Parts blast = BlastBaby.Build(world.viewport);
 
         PlayerControl? controller = null;
         Menu? menu = null;
@@ -60,6 +61,8 @@ public static class PlayScene
             obstacleLava = obstacles.lava,
             babyFire = obstacles.babyFire,
             babyIce = obstacles.babyIce,
+            babyBlast = blast.baby,
+            clipBlast = blast.sound,
             fossilPref = world.fossilPref,
             coinPref = world.coinPref,
             tilePref = world.tilePref,

@@ -16,6 +16,7 @@ public static class SpriteArt
         Lava.Generate(png);
         ObstacleArt.Generate(png);
         Babies.Generate(png);
+        BlastArt.Generate(png);
         Backgrounds.Generate(png);
         Videos.Generate(png);
         AppIcon.Generate(png);

@@ -17,6 +17,7 @@ public static class EffectCatalog
         ("baby_fire", BabySounds.BabyFire),
         ("baby_ice", BabySounds.BabyIce),
         ("hatch", BabySounds.Hatch),
+        ("blast", BlastSounds.Blast),
         ("fossil_detected", InterfaceSounds.FossilDetected),
         ("voice_blip", InterfaceSounds.VoiceBlip),
         ("button", InterfaceSounds.Button),
