@@ -47,8 +47,10 @@ public static class ToolBar
         tool.AddComponent<Button>();
 
         Node stars = Ui.Rect(tool, StarsPath, Ui.Top, new Vector2(0f, 10f), new Vector2(110f, 34f));
+        // The first star sits in the middle, the second left of it, the third right, so that any count looks centred.
+        float[] across = [0f, -34f, 34f];
         for (int s = 0; s < 3; s++)
-            Ui.Image(stars, StarName(s), "images/star", Ui.Centre, new Vector2((s - 1) * 34f, 0f), new Vector2(34f, 34f)).SetActive(false);
+            Ui.Image(stars, StarName(s), "images/star", Ui.Centre, new Vector2(across[s], 0f), new Vector2(34f, 34f)).SetActive(false);
 
         Node bar = Ui.Rect(tool, BarPath, Ui.Bottom, new Vector2(0f, -8f), new Vector2(104f, 20f));
         Ui.Picture(bar, "ui/panel_dark", new Color(1f, 1f, 1f, 0.9f)).raycastTarget = false;
