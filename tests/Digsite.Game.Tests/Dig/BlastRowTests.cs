@@ -1,39 +1,25 @@
 using Digsite.Engine;
-using Digsite.Game.Tests.Core;
 
 namespace Digsite.Game.Tests.Dig;
 
 /// <summary>The blast baby over the real dig scene: a called baby waits for a tile, then breaks its three rows.</summary>
 public sealed class BlastRowTests : IDisposable
 {
-    const long Now = 1_800_000_000;
+    const long Now = ToolGame.Now;
 
-    readonly ManualTime clock = new(Now);
-    readonly IDisposable installed;
+    readonly ToolGame tools = new(BabySkill.BlastRow, 1);
+
     readonly DigGame game;
 
-    public BlastRowTests()
-    {
-        installed = clock.Install();
-        game = new DigGame(setUp: ud =>
-        {
-            ud.level = 3;
-            ud.babies.First(b => b.babySkill == BabySkill.BlastRow).count = 1;
-        });
-        game.WaitForLevel();
-    }
+    public BlastRowTests() => game = tools.Game;
 
-    public void Dispose()
-    {
-        game.Dispose();
-        installed.Dispose();
-    }
+    public void Dispose() => tools.Dispose();
 
     PlayerControl Pc => game.Pc;
-    BabyInfo Blaster => game.Ud.babies.First(b => b.babySkill == BabySkill.BlastRow);
+    BabyInfo Blaster => tools.Baby(BabySkill.BlastRow);
     Animator Pose => Pc.babyBlast!.GetComponent<Animator>()!;
 
-    void CallBlast() => game.Tap(Pc.toolTransforms[BabySkill.BlastRow]);
+    void CallBlast() => tools.PressTool(BabySkill.BlastRow);
 
     /// <summary>Makes a cell plain earth (no stone, no obstacle), so that a tap on it reaches the blast.</summary>
     State Plain(int row, int col)

@@ -1,48 +1,30 @@
 using Digsite.Engine;
-using Digsite.Game.Tests.Core;
 
 namespace Digsite.Game.Tests.Dig;
 
 /// <summary>The tool bar over the real dig scene: the buttons' looks, the price of a call and the blast baby's call.</summary>
 public sealed class ToolTests : IDisposable
 {
-    const long Now = 1_800_000_000;
+    const long Now = ToolGame.Now;
 
-    readonly ManualTime clock = new(Now);
-    readonly IDisposable installed;
+    ToolGame? tools;
     DigGame? game;
 
-    public ToolTests() => installed = clock.Install();
+    public void Dispose() => tools?.Dispose();
 
-    public void Dispose()
-    {
-        game?.Dispose();
-        installed.Dispose();
-    }
-
-    /// <summary>Level 3 (no guided start, no obstacle yet) with the given babies and wallet.</summary>
     DigGame Start(BabySkill skill, int count, long secondsSinceUse = long.MinValue, int gems = 16, int eggs = 0)
     {
-        game = new DigGame(setUp: ud =>
-        {
-            ud.level = 3;
-            ud.gems = gems;
-            ud.eggs = eggs;
-            BabyInfo baby = ud.babies.First(b => b.babySkill == skill);
-            baby.count = count;
-            baby.lastUseTime = secondsSinceUse == long.MinValue ? long.MinValue : Now - secondsSinceUse;
-        });
-        game.WaitForLevel();
-        return game;
+        tools = new ToolGame(skill, count, secondsSinceUse, gems, eggs);
+        return game = tools.Game;
     }
 
-    Node Tool(BabySkill skill) => game!.Pc.toolTransforms[skill];
+    Node Tool(BabySkill skill) => tools!.Tool(skill);
+
+    void PressTool(BabySkill skill) => tools!.PressTool(skill);
 
     static float Fill(Node tool) => tool.Find(ToolBar.BarFillPath)!.GetComponent<Image>()!.fillAmount;
 
     static bool Shown(Node tool, string path) => tool.Find(path)!.activeSelf;
-
-    void PressTool(BabySkill skill) => game!.Tap(Tool(skill));
 
     // skill, babies, seconds since last use, stars, fill, gem mark
     [Theory]
@@ -77,12 +59,12 @@ public sealed class ToolTests : IDisposable
         Assert.True(Shown(tool, ToolBar.FromGemPath));
         float before = Fill(tool);
 
-        clock.unixSeconds += 1;
+        tools!.clock.unixSeconds += 1;
         game!.Advance(1.05f);
         Assert.True(Fill(tool) > before);
         Assert.True(Shown(tool, ToolBar.FromGemPath));
 
-        clock.unixSeconds += 1;
+        tools!.clock.unixSeconds += 1;
         game.Advance(1.05f);
         Assert.Equal(1f, Fill(tool));
         Assert.False(Shown(tool, ToolBar.FromGemPath));
