@@ -215,7 +215,11 @@ public partial class PlayerControl
         babyBlast?.SetActive(false);
         // Paid with gems or not, the recharge starts again.
         if (BabyOf(BabySkill.BlastRow) is BabyInfo blaster)
+        {
             blaster.lastUseTime = MyUtils.NowTime();
+            // The recharge runs on in the record, across levels, scenes and runs.
+            gm.SaveData();
+        }
         UpdateTools();
         ResetToolState(BabySkill.BlastRow, false);
         UpdateToolProgress();

@@ -73,6 +73,7 @@ public sealed class BlastRowTests : IDisposable
         Assert.False(Pc.babyBlast.activeSelf);
         Assert.DoesNotContain(BabySkill.BlastRow, Pc.toolsPending);
         Assert.Equal(Now, Blaster.lastUseTime);
+        Assert.Equal(Now, game.Saved().babies.First(b => b.babySkill == BabySkill.BlastRow).lastUseTime);
         Assert.Equal(0f, Pc.toolTransforms[BabySkill.BlastRow].Find(ToolBar.BarFillPath)!.GetComponent<Image>()!.fillAmount);
         Assert.True(Pc.toolTransforms[BabySkill.BlastRow].Find(ToolBar.FromGemPath)!.activeSelf);
     }

@@ -51,10 +51,10 @@ public sealed class ToolTests : IDisposable
     }
 
     [Fact]
-    public void The_bar_fills_every_second_and_the_gem_mark_goes_when_the_charge_is_full()
+    public void The_bar_fills_every_second_and_the_gem_mark_goes_on_the_second_the_charge_is_full()
     {
-        // One fire baby: 120 s; 118 s gone.
-        Start(BabySkill.Fire, 1, 118);
+        // Two fire babies recharge in 96 s, to the second; 94 s are gone.
+        Start(BabySkill.Fire, 2, 94);
         Node tool = Tool(BabySkill.Fire);
         Assert.True(Shown(tool, ToolBar.FromGemPath));
         float before = Fill(tool);
