@@ -27,10 +27,19 @@ public static class DigSimulation
     public static int Play(GameRun run, int levels, TextWriter output)
     {
         var host = new HeadlessHost(draw: false);
-        host.Boot(PlayScene.Name);
-        var player = new SimPlayer(host, new Random(run.Seed ?? 0), output);
-        bool won = player.Play(levels);
-        run.Manager.SaveData();
-        return won ? 0 : 1;
+        TimeProvider wallClock = MyUtils.TimeSource;
+        MyUtils.TimeSource = new GameClockTime(wallClock.GetUtcNow());
+        try
+        {
+            host.Boot(PlayScene.Name);
+            var player = new SimPlayer(host, new Random(run.Seed ?? 0), output);
+            bool won = player.Play(levels);
+            run.Manager.SaveData();
+            return won ? 0 : 1;
+        }
+        finally
+        {
+            MyUtils.TimeSource = wallClock;
+        }
     }
 }

@@ -9,7 +9,7 @@ sealed partial class SimPlayer
 {
     sealed class LevelStats
     {
-        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems, obstacles;
+        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems, obstacles, toolsUsed;
         public float startTime, seconds;
     }
 
@@ -25,6 +25,7 @@ sealed partial class SimPlayer
             startTime = Time.time,
             taps = taps,
             energyUsed = energyUsed,
+            toolsUsed = toolsUsed,
         };
     }
 
@@ -40,9 +41,10 @@ sealed partial class SimPlayer
         s.found = s.targets;
         s.seconds = Time.time - s.startTime;
         s.obstacles = pc.obstacleCount;
+        s.toolsUsed = toolsUsed - s.toolsUsed;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, obstacles {7}, {8:0.0} s",
-            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.obstacles, s.seconds));
+            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, obstacles {7}, tools used {8}, {9:0.0} s",
+            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.obstacles, s.toolsUsed, s.seconds));
         total.taps += s.taps;
         total.energyUsed += s.energyUsed;
         total.coins += s.coins;
@@ -93,6 +95,8 @@ sealed partial class SimPlayer
             Wait(Pace);
             return true;
         }
+        if (UseTools(pc))
+            return true;
         if (ChooseTile(pc) is Node tile)
         {
             TapWorldAt(tile);

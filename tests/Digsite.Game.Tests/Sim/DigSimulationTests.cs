@@ -173,4 +173,36 @@ public class DigSimulationTests
             Directory.Delete(data, recursive: true);
         }
     }
+
+    [Fact]
+    public void The_simulated_player_calls_a_ready_blast_baby_onto_a_target_and_its_recharge_runs_with_the_game_clock()
+    {
+        string data = Path.Combine(Path.GetTempPath(), "digsite-sim-tools-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(data);
+        try
+        {
+            UserData record = RecordJson.ReadUserData(System.Text.Encoding.UTF8.GetBytes(SaveTool.Export(data)))!;
+            record.level = 3;
+            record.energyLevel = 2;
+            record.babies.First(b => b.babySkill == BabySkill.BlastRow).count = 3;
+            string file = Path.Combine(data, "record.json");
+            File.WriteAllText(file, RecordJson.Write(record));
+            SaveTool.Import(file, data);
+            using var run = new GameRun(seed: 5, dataFolder: data);
+            var output = new StringWriter();
+
+            Assert.Equal(0, DigSimulation.Play(run, 8, output));
+
+            string[] lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            // Three babies recharge in 144 s of game clock: more than one call in eight levels.
+            int used = lines.Take(8).Sum(l => int.Parse(l.Split("tools used ")[1].Split(',')[0], System.Globalization.CultureInfo.InvariantCulture));
+            Assert.True(used >= 2, output.ToString());
+            Assert.Contains($"tools used {used},", lines[8]);
+            Assert.NotEqual(long.MinValue, GameFolder.Saved(run.Manager).babies.First(b => b.babySkill == BabySkill.BlastRow).lastUseTime);
+        }
+        finally
+        {
+            Directory.Delete(data, recursive: true);
+        }
+    }
 }
