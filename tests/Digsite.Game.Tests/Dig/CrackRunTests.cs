@@ -21,17 +21,26 @@ public sealed class CrackRunTests : IDisposable
 
     PlayerControl Pc => game.Pc;
 
-    /// <summary>Breaks (0, 0) so that the only way open is to the right: a crack over (0, 1) … (0, 3).</summary>
-    State[] OpenCrack()
+    /// <summary>
+    /// Makes (0, 0) … (0, 3) plain earth with the tile below (0, 0) dug, so that breaking (0, 0) with the level-2
+    /// hammer can only open a crack to the right; returns the crack's three tiles.
+    /// </summary>
+    internal static State[] ReadyCrackToTheRight(PlayerControl pc)
     {
-        State start = Pc.states[0, 0];
-        State[] run = [Pc.states[0, 1], Pc.states[0, 2], Pc.states[0, 3]];
-        foreach (State s in run.Append(start))
+        State[] run = [pc.states[0, 1], pc.states[0, 2], pc.states[0, 3]];
+        foreach (State s in run.Append(pc.states[0, 0]))
         {
             s.digable = true;
             s.stone = false;
         }
-        Pc.states[1, 0].level = 2;
+        pc.states[1, 0].level = 2;
+        return run;
+    }
+
+    /// <summary>Breaks (0, 0) and lets the crack to its right open.</summary>
+    State[] OpenCrack()
+    {
+        State[] run = ReadyCrackToTheRight(Pc);
         game.TapTile(0, 0);
         game.RunUntil(() => run[0].crackPic is not null, 1f, "the crack to open");
         game.Advance(0.4f);

@@ -101,14 +101,8 @@ public class HammerTests
         using DigGame game = Start(2);
         PlayerControl pc = game.Pc;
         State start = pc.states[0, 0];
-        State[] run = [pc.states[0, 1], pc.states[0, 2], pc.states[0, 3]];
-        foreach (State s in run.Append(start))
-        {
-            s.digable = true;
-            s.stone = false;
-        }
         // The tile below is dug already, so the only way open is to the right.
-        pc.states[1, 0].level = 2;
+        State[] run = CrackRunTests.ReadyCrackToTheRight(pc);
 
         game.TapTile(0, 0);
         game.RunUntil(() => run[0].crackPic is not null, 1f, "the crack to open");
