@@ -94,10 +94,10 @@ public partial class PlayerControl
         switch (skill)
         {
             case BabySkill.Fire:
-                StartSequence(ClearObstacle(Obstacle.Ice, false));
+                StartSequence(CallClearer(Obstacle.Ice));
                 break;
             case BabySkill.Ice:
-                StartSequence(ClearObstacle(Obstacle.Lava, false));
+                StartSequence(CallClearer(Obstacle.Lava));
                 break;
             case BabySkill.BlastRow:
                 if (button is not null)
@@ -109,6 +109,16 @@ public partial class PlayerControl
                     ShowDigTipWhileBlastWaits();
                 break;
         }
+    }
+
+    /// <summary>The fire or ice baby clears the level, whatever stands in it; then the buttons show its recharge.</summary>
+    IEnumerator CallClearer(Obstacle type)
+    {
+        yield return ClearObstacle(type, false);
+        UpdateTools();
+        UpdateToolProgress();
+        // A recharge that started is kept in the record at once.
+        gm.SaveData();
     }
 
     void ShowDigTipWhileBlastWaits()

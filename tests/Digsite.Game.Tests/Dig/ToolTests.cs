@@ -93,6 +93,43 @@ public sealed class ToolTests : IDisposable
         Assert.Equal(!pending, Shown(tool, ToolBar.BarPath));
     }
 
+    // skill, seconds since use, gems → gems after the call, gem offer, last use after the clearing (0: now, else unchanged)
+    [Theory]
+    [InlineData(BabySkill.Fire, long.MinValue, 16, 16, false, 0L)]   // ready: free, the recharge starts
+    [InlineData(BabySkill.Ice, 120, 16, 16, false, 0L)]              // recharged exactly
+    [InlineData(BabySkill.Fire, 60, 16, 15, false, 60L)]             // recharging: 1 gem, the old recharge runs on
+    [InlineData(BabySkill.Ice, 60, 1, 0, false, 60L)]
+    [InlineData(BabySkill.Fire, 60, 0, 0, true, 60L)]                // too few gems: the gem offer, nothing else
+    public void A_fire_or_ice_call_costs_a_gem_before_it_recharged_and_restarts_the_recharge_only_when_free(
+        BabySkill skill, long since, int gems, int gemsAfter, bool quickBuy, long lastUseAgo)
+    {
+        Start(skill, 1, since, gems);
+        long before = tools!.Baby(skill).lastUseTime;
+
+        PressTool(skill);
+
+        Assert.Equal(gemsAfter, game!.Ud.gems);
+        Assert.Equal(quickBuy, game.Header.quickBuyT.activeSelf);
+        Assert.Equal(!quickBuy, game.Pc.toolsPending.Contains(skill));
+        if (quickBuy)
+            return;
+        // Busy: pressed again while its clearing runs, it neither costs nor gives back.
+        PressTool(skill);
+        Assert.Equal(gemsAfter, game.Ud.gems);
+        Node baby = skill == BabySkill.Fire ? game.Pc.babyFire! : game.Pc.babyIce!;
+        Assert.True(baby.activeSelf);
+
+        game.RunUntil(() => !game.Pc.toolsPending.Contains(skill), 10f, "the clearing to end");
+
+        Assert.False(baby.activeSelf);
+        long expected = lastUseAgo == 0 ? Now : before;
+        Assert.Equal(expected, tools.Baby(skill).lastUseTime);
+        Assert.Equal(expected, game.Saved().babies.First(b => b.babySkill == skill).lastUseTime);
+        Node tool = Tool(skill);
+        Assert.Equal(tools.Baby(skill).percent, Fill(tool), 3);
+        Assert.True(Shown(tool, ToolBar.FromGemPath));
+    }
+
     // seconds since use, gems after the call, gems after calling it off
     [Theory]
     [InlineData(60, 11, 12)]               // paid: one gem of the five comes back
