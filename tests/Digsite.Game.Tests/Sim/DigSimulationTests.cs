@@ -181,10 +181,12 @@ public class DigSimulationTests
         Directory.CreateDirectory(data);
         try
         {
-            UserData record = RecordJson.ReadUserData(System.Text.Encoding.UTF8.GetBytes(SaveTool.Export(data)))!;
-            record.level = 3;
-            record.energyLevel = 2;
-            record.babies.First(b => b.babySkill == BabySkill.BlastRow).count = 3;
+            var record = new UserData
+            {
+                level = 3,
+                energyLevel = 2,
+                babies = [new BabyInfo(BlastBaby.Species, BabySkill.BlastRow) { moveType = MoveType.Fly, count = 3 }],
+            };
             string file = Path.Combine(data, "record.json");
             File.WriteAllText(file, RecordJson.Write(record));
             SaveTool.Import(file, data);
