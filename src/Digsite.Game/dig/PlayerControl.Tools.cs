@@ -123,8 +123,6 @@ public partial class PlayerControl
 
     void ShowDigTipWhileBlastWaits()
     {
-        if (viewPortT.Find(PlayWorld.DigTipPath) is not Node digTip)
-            return;
         digTip.SetActive(true);
         StartSequence(MyUtils.DelayCall(() => digTip.SetActive(false), () => !toolsPending.Contains(BabySkill.BlastRow)));
     }
@@ -246,7 +244,7 @@ public partial class PlayerControl
         // A clearing cut short by the restart will not end its call itself.
         toolsPending.Remove(BabySkill.Fire);
         toolsPending.Remove(BabySkill.Ice);
-        if (toolsPending.Contains(BabySkill.BlastRow) && viewPortT.Find(PlayWorld.DigTipPath) is { activeSelf: true })
+        if (toolsPending.Contains(BabySkill.BlastRow) && digTip.activeSelf)
             ShowDigTipWhileBlastWaits();
         UpdateTools();
         UpdateToolProgress();

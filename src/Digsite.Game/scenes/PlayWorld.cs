@@ -13,8 +13,6 @@ public static class PlayWorld
     /// <summary>World y of the grid's top edge: the grid's 14.4 units sit on the bottom of the 22.4-unit screen.</summary>
     public const float GridTop = -(Camera.ReferenceHeight - GridSize.rows * GridSize.tileHeight);
     public const int HudOrder = 30;
-    /// <summary>The hint arrow over a tile, under the viewport.</summary>
-    public const string DigTipPath = "DigTip";
 
     // Children of the "Viewport" that the controllers and their players reach by path.
     public const string ViewportName = "Viewport";
@@ -140,7 +138,7 @@ public static class PlayWorld
     /// <summary>The first level's hint: an arrow bobbing over row 2, column 2.</summary>
     static Node BuildDigTip(Node viewport)
     {
-        Node tip = viewport.AddChild(DigTipPath);
+        Node tip = viewport.AddChild("DigTip");
         tip.localPosition = new Vector3(2.5f * GridSize.tileHeight, GridTop - 2.5f * GridSize.tileHeight, 0f);
         Node arrow = World.Sprite(tip, "Arrow", "images/arrow", new Vector3(0f, 1.1f, 0f), Layers.hammer + 1);
         arrow.GetRequired<SpriteRenderer>().size = new Vector2(1.1f, 1.1f);

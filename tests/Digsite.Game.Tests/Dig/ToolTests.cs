@@ -179,7 +179,7 @@ public sealed class ToolTests : IDisposable
     public void The_dig_hint_shows_while_the_blast_baby_waits_and_goes_with_the_call()
     {
         Start(BabySkill.BlastRow, 1);
-        Node digTip = game!.Pc.viewPortT.Find(PlayWorld.DigTipPath)!;
+        Node digTip = game!.Pc.digTip;
 
         PressTool(BabySkill.BlastRow);
         game.Advance(0.2f);

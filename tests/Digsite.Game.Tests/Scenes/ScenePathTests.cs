@@ -70,7 +70,14 @@ public class ScenePathTests
         {
             string tool = Under(Canvas.RootName, "Tools", skill.ToString());
             yield return new(PlayScene.Name, tool, At(tool), PlayBoard.TipName, "PlayBoard.TipName");
+            foreach (string f in new[] { nameof(ToolBar.StarsPath), nameof(ToolBar.BarPath), nameof(ToolBar.BarFillPath), nameof(ToolBar.FromGemPath) })
+                yield return Const(PlayScene.Name, tool, At(tool), typeof(ToolBar), f);
+            for (int star = 0; star < 3; star++)
+                yield return new(PlayScene.Name, tool, At(tool), Under(ToolBar.StarsPath, ToolBar.StarName(star)), "ToolBar.StarName");
         }
+        string blast = Under(viewport, BlastBaby.Name);
+        yield return Const(PlayScene.Name, blast, At(blast), typeof(BlastBaby), nameof(BlastBaby.WavePath));
+        yield return Const(PlayScene.Name, blast, At(blast), typeof(BlastBaby), nameof(BlastBaby.RingPath));
 
         yield return Const(MuseumScene.Name, "the roots", At(""), typeof(MuseumScene), nameof(MuseumScene.ToPlayPath));
         yield return Const(MuseumScene.Name, "the first card", s => s.FindComponent<Museum>()!.bookContentT.GetChild(0),
