@@ -22,6 +22,9 @@ public static class DigAnimations
     public const string CompassDisappearState = "compassDisappear";
     /// <summary>The compass's bool: the needle glows while it is set.</summary>
     public const string CompassFoundParam = "found";
+    /// <summary>The hammer's children shown over it while a blow is frozen or hot.</summary>
+    public const string HammerFrostName = "Frost";
+    public const string HammerHeatName = "Heat";
 
     static AnimationClip Rest() => new(Idle);
 
@@ -32,16 +35,29 @@ public static class DigAnimations
     public static AnimatorController Hammer()
     {
         var c = new AnimatorController();
-        c.AddState(Idle, new AnimationClip(Idle).Curve("", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 0f))), true);
-        c.AddState(HammerDownState, Blow(0.36f, shake: false));
-        c.AddState(HammerDownFrozenState, Blow(1.15f, shake: true));
-        c.AddState(HammerDownHotState, Blow(1.15f, shake: true));
+        c.AddState(Idle, Overlay(new AnimationClip(Idle).Curve("", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 0f))), null, 0f), true);
+        c.AddState(HammerDownState, Blow(0.36f, null));
+        c.AddState(HammerDownFrozenState, Blow(1.15f, HammerFrostName));
+        c.AddState(HammerDownHotState, Blow(1.15f, HammerHeatName));
         return c;
     }
 
-    static AnimationClip Blow(float length, bool shake)
+    /// <summary>Shows the named overlay (frost or heat) for the blow's length and keeps the other one hidden.</summary>
+    static AnimationClip Overlay(AnimationClip clip, string? shown, float length)
     {
-        var clip = new AnimationClip("blow");
+        foreach (string overlay in new[] { HammerFrostName, HammerHeatName })
+        {
+            clip.Curve(overlay, AnimProperty.Active, overlay == shown
+                ? AnimationCurve.Steps((0f, 1f), (length, 0f))
+                : AnimationCurve.Steps((0f, 0f)));
+        }
+        return clip;
+    }
+
+    static AnimationClip Blow(float length, string? overlay)
+    {
+        bool shake = overlay is not null;
+        var clip = Overlay(new AnimationClip("blow"), overlay, length);
         clip.Curve("", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 1f), (length, 0f)));
         var keys = new List<(float t, float v)> { (0f, -30f), (0.09f, 38f), (0.16f, 24f), (0.24f, 30f) };
         if (shake)

@@ -87,6 +87,13 @@ public static class PlayWorld
         SpriteRenderer picture = p.hammer.GetRequired<SpriteRenderer>();
         picture.size = new Vector2(1.9f, 1.9f);
         picture.enabled = false;
+        // Frost or heat over the hammer while a blow on ice or lava lasts.
+        foreach ((string name, string art) in new[] { (DigAnimations.HammerFrostName, "obstacles/hammer_frost"), (DigAnimations.HammerHeatName, "obstacles/hammer_heat") })
+        {
+            Node overlay = World.Sprite(p.hammer, name, art, Vector3.Zero, Layers.hammer + 1);
+            overlay.GetRequired<SpriteRenderer>().size = new Vector2(1.9f, 1.9f);
+            overlay.SetActive(false);
+        }
         p.hammer.AddComponent(new Animator { controller = DigAnimations.Hammer() });
     }
 

@@ -251,7 +251,10 @@ public class ObstacleTests
         float tapped = Time.time;
         Assert.Equal(Obstacle.Ice, pc.hammerState);
         Assert.True(pc.hammerAnimator!.IsInState("hammerDownFrozen"));
+        Node frost = pc.hammer.Find(DigAnimations.HammerFrostName)!;
         game.Advance(0.5f);
+        Assert.True(frost.activeSelf);
+        Assert.False(pc.hammer.Find(DigAnimations.HammerHeatName)!.activeSelf);
         // The blow goes on to the tile as usual, but nothing is charged.
         Assert.True(frozen.isBroken);
         Assert.Equal(energy, game.Ud.energy);
@@ -263,6 +266,7 @@ public class ObstacleTests
 
         game.RunUntil(() => pc.hammerState == Obstacle.None, 2f, "the hammer to thaw");
         Assert.InRange(Time.time - tapped, 1.1f, 1.3f);
+        Assert.False(frost.activeSelf);
         game.TapTile(plain.r, plain.c);
         game.Advance(0.3f);
         Assert.True(plain.isBroken);

@@ -23,6 +23,8 @@ internal static class ObstacleArt
             png.Save($"obstacles/flame{i}", 300, 150, c => Flame(c, frame));
             png.Save($"obstacles/frost{i}", 300, 150, c => Frost(c, frame));
         }
+        png.Save("obstacles/hammer_frost", 220, 220, HammerFrost);
+        png.Save("obstacles/hammer_heat", 220, 220, HammerHeat);
         foreach (var (file, baby, tilt) in new[] { ("baby_fire", "Ember", -8f), ("baby_ice", "Frost", 0f) })
         {
             using var rig = new BabyRig(BabyLook.All.First(l => l.name == baby));
@@ -124,6 +126,61 @@ internal static class ObstacleArt
         c.Restore();
         var rng = new Random(90 + frame);
         for (int i = 0; i < 4; i++) BabyActions.Snowflake(c, rng.Range(90, 285), rng.Range(22, 128), rng.Range(6, 10));
+    }
+
+    /// <summary>The hammer's head as the hammer pictures draw it: upright round the middle, then turned up-left.</summary>
+    static void OnHammerHead(SKCanvas c, Action<SKRect> draw)
+    {
+        c.Save();
+        c.Translate(110, 110);
+        c.RotateDegrees(-45);
+        draw(new SKRect(-66, -84, 66, -26));
+        c.Restore();
+    }
+
+    /// <summary>A crust of ice over the hammer's head, icicles under it and a few flakes: the hammer is frozen.</summary>
+    static void HammerFrost(SKCanvas c)
+    {
+        var rng = new Random(73);
+        OnHammerHead(c, head =>
+        {
+            var crust = SKRect.Inflate(head, 8, 7);
+            using var ice = Shapes.Wobbly(crust.MidX, crust.MidY, crust.Width / 2, crust.Height / 2, 16, 0.06f, rng);
+            Ink.Blob(c, ice, Palette.Ice.WithAlpha(215), 2.5f, 1.15f, 0.95f);
+            Ink.Shine(c, ice, 110, 0.4f);
+            for (float x = crust.Left + 10; x < crust.Right - 6; x += rng.Range(12, 20))
+            {
+                float len = rng.Range(8, 18);
+                using var icicle = Shapes.Polygon(new(x - 4, crust.Bottom - 3), new(x + 4, crust.Bottom - 3), new(x, crust.Bottom + len));
+                Ink.Blob(c, icicle, Palette.Shade(Palette.Ice, 1.15f), 1.5f);
+            }
+        });
+        for (int i = 0; i < 5; i++) BabyActions.Snowflake(c, rng.Range(20, 200), rng.Range(15, 120), rng.Range(6, 10));
+    }
+
+    /// <summary>The hammer's head glowing red-hot with embers and heat rising off it: the hammer is too hot to hold.</summary>
+    static void HammerHeat(SKCanvas c)
+    {
+        var rng = new Random(74);
+        OnHammerHead(c, head =>
+        {
+            using var glow = Ink.Solid(Palette.LavaHot.WithAlpha(150));
+            glow.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 10);
+            c.DrawRoundRect(SKRect.Inflate(head, 6, 6), 14, 14, glow);
+            using var hot = Ink.Solid(Palette.LavaGlow.WithAlpha(120));
+            c.DrawRoundRect(SKRect.Inflate(head, -14, -10), 10, 10, hot);
+        });
+        using var wave = Ink.Line(Palette.LavaHot.WithAlpha(170), 4);
+        for (int i = 0; i < 3; i++)
+        {
+            float x = 40 + i * 28;
+            using var p = new SKPath();
+            p.MoveTo(x, 70 - i * 10);
+            p.CubicTo(x - 10, 52 - i * 10, x + 10, 38 - i * 10, x, 20 - i * 10);
+            c.DrawPath(p, wave);
+        }
+        using var ember = Ink.Solid(Palette.LavaGlow);
+        for (int i = 0; i < 7; i++) c.DrawCircle(rng.Range(15, 150), rng.Range(10, 140), rng.Range(2, 4.5f), ember);
     }
 
     /// <summary>The assembled baby, head lifted a little, drawn mirrored so that it faces left.</summary>
