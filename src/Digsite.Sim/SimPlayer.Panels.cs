@@ -39,7 +39,7 @@ sealed partial class SimPlayer
     /// <summary>The rewarded break is on: a person watches it to its end, then closes it.</summary>
     bool WatchAd()
     {
-        if (Scene.Current?.FindComponent<RewardedBreak>() is not { IsOpen: true } ad)
+        if (Scene.Current?.FindLastingComponent<RewardedBreak>() is not { IsOpen: true } ad)
             return false;
         Node? close = ad.node.Find(RewardedBreakLayout.ClosePath);
         if (close is { activeSelf: true })
@@ -70,12 +70,12 @@ sealed partial class SimPlayer
         {
             if (n is { activeInHierarchy: true }) up.Add(name);
         }
-        if (scene?.FindComponent<RewardedBreak>() is { IsOpen: true })
+        if (scene?.FindLastingComponent<RewardedBreak>() is { IsOpen: true })
             up.Add("the rewarded break");
-        if (scene?.FindComponent<RatingPrompt>() is { IsOpen: true })
+        if (scene?.FindLastingComponent<RatingPrompt>() is { IsOpen: true })
             up.Add("the rating prompt");
-        PlayerControl? pc = scene?.FindComponent<PlayerControl>();
-        if (scene?.FindComponent<Header>() is Header h)
+        PlayerControl? pc = scene?.FindLastingComponent<PlayerControl>();
+        if (scene?.FindLastingComponent<Header>() is Header h)
         {
             if (h.confirmPanelT.activeInHierarchy)
                 up.Add($"the confirmation saying \"{Ui.LabelOf(h.confirmPanelT.Find(HeaderPanels.ConfirmTextPath))?.text}\"");

@@ -43,7 +43,7 @@ sealed partial class SimPlayer
         {
             if (!StillProgressing())
                 break;
-            if (Scene.Current?.FindComponent<RatingPrompt>() is RatingPrompt rating && rating.IsOpen)
+            if (Scene.Current?.FindLastingComponent<RatingPrompt>() is RatingPrompt rating && rating.IsOpen)
             {
                 // Asked for a rating over whatever is on screen: a happy player gives five stars.
                 Wait(1f);
@@ -52,13 +52,13 @@ sealed partial class SimPlayer
             }
             if (WatchAd())
                 continue;
-            if (Scene.Current?.FindComponent<Museum>() is Museum museum)
+            if (Scene.Current?.FindLastingComponent<Museum>() is Museum museum)
             {
                 away = true;
                 VisitMuseum(museum);
                 continue;
             }
-            if (Scene.Current?.FindComponent<Park>() is Park park)
+            if (Scene.Current?.FindLastingComponent<Park>() is Park park)
             {
                 away = true;
                 VisitPark(park);
@@ -71,7 +71,7 @@ sealed partial class SimPlayer
                 eggsTried.Clear();
                 away = false;
             }
-            if (Scene.Current?.FindComponent<PlayerControl>() is not PlayerControl pc || pc.gm is null)
+            if (Scene.Current?.FindLastingComponent<PlayerControl>() is not PlayerControl pc || pc.gm is null)
             {
                 Wait(Pace);
                 continue;

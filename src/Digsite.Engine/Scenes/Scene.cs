@@ -69,8 +69,8 @@ public sealed class Scene
 
     /// <summary>
     /// <see cref="FindComponent{T}"/> for a component that lives as long as the scene, such as a scene's controller:
-    /// the tree is searched once and the answer, none included, is kept until that component is removed. Objects
-    /// made during play look their controllers up here without walking the whole tree each time.
+    /// the tree is searched once and the answer, none included, is kept until that component is removed. For
+    /// lookups asked again and again, such as a headless player's look at the screen before every step.
     /// </summary>
     public T? FindLastingComponent<T>() where T : class
     {
