@@ -193,7 +193,10 @@ public partial class PlayerControl
         }
 
         if (state.clickByPlayer)
+        {
             UpdateCompass(state);
+            TryBringObstacle();
+        }
 
         state.cracking = false;
         header.UpdateScore(Manager.scoreDig);

@@ -395,4 +395,54 @@ public class ObstacleTests
     {
         Assert.Equal(odds, PlayerControl.ObstacleOdds(hammer, level, count));
     }
+
+    [Fact]
+    public void OnLevelFourDiggingBringsIceAndOnlyOneObstacleAtATime()
+    {
+        using var game = new DigGame(5, ud =>
+        {
+            ud.level = 4;
+            ud.hammerLevel = 1;
+            ud.energy = 99;
+        });
+        game.WaitForLevel();
+        PlayerControl pc = game.Pc;
+
+        foreach (State s in pc.states.Cast<State>().Where(s => s.digable && !s.isBroken && s.part is null).ToList())
+        {
+            if (pc.obstacle != Obstacle.None)
+                break;
+            game.DigOut(s);
+        }
+
+        Assert.Equal(Obstacle.Ice, pc.obstacle);
+        Assert.Equal(1, pc.obstacleCount);
+        // More tiles broken while the ice stands bring nothing more, even at level 4's odds.
+        game.Advance(1.5f);
+        foreach (State s in pc.states.Cast<State>().Where(s => s.digable && !s.isBroken && s.part is null && s.obstacle == Obstacle.None).Take(6).ToList())
+            game.DigOut(s);
+        Assert.Equal(1, pc.obstacleCount);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(2)]
+    public void BeforeLevelFourNoObstacleComes(int level)
+    {
+        using var game = new DigGame(5, ud =>
+        {
+            ud.level = level;
+            ud.hammerLevel = 3;
+            ud.energy = 99;
+        });
+        game.WaitForLevel();
+        PlayerControl pc = game.Pc;
+
+        foreach (State s in pc.states.Cast<State>().Where(s => s.digable && s.part is null).ToList())
+            game.DigOut(s);
+
+        Assert.True(pc.tilesRemaining < 20, "the taps did not dig");
+        Assert.Equal(0, pc.obstacleCount);
+        Assert.Equal(Obstacle.None, pc.obstacle);
+    }
 }
