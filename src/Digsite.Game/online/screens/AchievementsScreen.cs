@@ -15,7 +15,7 @@ public sealed class AchievementsScreen : OverlayScreen
     public void Open(IReadOnlyList<Row> rows)
     {
         Shown = rows;
-        FillRows(View.Find("Panel/Rows"), rows, (slot, _, row) => Fill(slot, row));
+        FillRows(Panel.FindRequired("Rows"), rows, (slot, _, row) => Fill(slot, row));
         Bind(View, "Panel/Close", Close);
         ShowView();
     }

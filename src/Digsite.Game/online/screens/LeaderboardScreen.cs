@@ -14,11 +14,11 @@ public sealed class LeaderboardScreen : OverlayScreen
     public void Open(IReadOnlyList<ScoreEntry> best)
     {
         Shown = best;
-        Node? panel = View.Find("Panel");
-        FillRows(panel?.Find("Rows"), best, Fill);
-        panel?.Find("Empty")?.SetActive(best.Count == 0);
-        panel?.Find("Columns")?.SetActive(best.Count > 0);
-        if (panel is not null) Bind(panel, "Close", Close);
+        Node panel = Panel;
+        FillRows(panel.FindRequired("Rows"), best, Fill);
+        panel.FindRequired("Empty").SetActive(best.Count == 0);
+        panel.FindRequired("Columns").SetActive(best.Count > 0);
+        Bind(panel, "Close", Close);
         ShowView();
     }
 

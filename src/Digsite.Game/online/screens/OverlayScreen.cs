@@ -10,7 +10,10 @@ public abstract class OverlayScreen : Behaviour
 {
     public const string ViewName = "View";
 
-    protected Node View => node.Find(ViewName) ?? throw new InvalidOperationException($"{node.PathFromRoot} has no {ViewName}");
+    protected Node View => node.FindRequired(ViewName);
+
+    /// <summary>The framed panel in the middle of the page.</summary>
+    protected Node Panel => View.FindRequired(OverlayLayout.PanelName);
 
     public bool IsOpen => node.Find(ViewName)?.activeSelf ?? false;
 
@@ -37,7 +40,7 @@ public abstract class OverlayScreen : Behaviour
 
     protected static void Bind(Node parent, string path, Action action)
     {
-        if (parent.Find(path)?.GetComponent<Button>() is not Button button) return;
+        Button button = parent.FindRequired(path).GetRequired<Button>();
         button.onClick.RemoveAllListeners();
         button.onClick.AddListener(action);
     }

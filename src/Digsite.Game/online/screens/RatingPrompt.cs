@@ -17,17 +17,15 @@ public sealed class RatingPrompt : OverlayScreen
     {
         answered = onAnswer;
         closing = false;
-        if (View.Find("Panel") is Node panel)
+        Node panel = Panel;
+        SetText(panel, "Text", Text("RatingPrompt/View/Panel/Text"));
+        for (int n = 1; n <= StarCount; n++)
         {
-            SetText(panel, "Text", Text("RatingPrompt/View/Panel/Text"));
-            for (int n = 1; n <= StarCount; n++)
-            {
-                int stars = n;
-                Bind(panel, "Stars/Star" + n, () => Rate(stars));
-            }
-            Bind(panel, "Buttons/Later", () => Answer(new ReviewRecord { result = ReviewRecord.Later }));
-            Bind(panel, "Buttons/Never", () => Answer(new ReviewRecord { result = ReviewRecord.Never }));
+            int stars = n;
+            Bind(panel, "Stars/Star" + n, () => Rate(stars));
         }
+        Bind(panel, "Buttons/Later", () => Answer(new ReviewRecord { result = ReviewRecord.Later }));
+        Bind(panel, "Buttons/Never", () => Answer(new ReviewRecord { result = ReviewRecord.Never }));
         ShowStars(0);
         ShowView();
     }

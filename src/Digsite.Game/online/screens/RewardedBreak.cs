@@ -35,32 +35,29 @@ public sealed class RewardedBreak : OverlayScreen
         counting = true;
         openedAt = Time.time;
         shownSeconds = -1;
-        Node? panel = View.Find("Panel");
-        FillCard(panel?.Find("Card"), fossil);
-        if (panel is not null)
-        {
-            Bind(panel, "Skip", Close);
-            Bind(panel, "Close", Close);
-        }
+        Node panel = Panel;
+        FillCard(panel.FindRequired("Card"), fossil);
+        Bind(panel, "Skip", Close);
+        Bind(panel, "Close", Close);
         ShowFinished(panel, false);
         ShowCountdown(CountdownSeconds);
         ShowView();
     }
 
-    void FillCard(Node? card, FossilInfo? fossil)
+    void FillCard(Node card, FossilInfo? fossil)
     {
-        SetPicture(card?.Find("Picture"), fossil is null ? null : Resources.LoadSprite(fossil.path + "-0"));
+        SetPicture(card.FindRequired("Picture"), fossil is null ? null : Resources.LoadSprite(fossil.path + "-0"));
         SetText(card, "Name", fossil is null ? "" : Text("Name/" + fossil.name));
         SetText(card, "Bones", fossil is null ? "" : Text("Notice/BreakBones").Replace("_", fossil.parts.Count.ToString(CultureInfo.InvariantCulture)));
     }
 
     /// <summary>Before the end the player may only skip; after it, close, with a star for the reward.</summary>
-    static void ShowFinished(Node? panel, bool done)
+    static void ShowFinished(Node panel, bool done)
     {
-        panel?.Find("Skip")?.SetActive(!done);
-        panel?.Find("Close")?.SetActive(done);
-        panel?.Find("Timer/Badge/Count")?.SetActive(!done);
-        panel?.Find("Timer/Badge/Done")?.SetActive(done);
+        panel.FindRequired("Skip").SetActive(!done);
+        panel.FindRequired("Close").SetActive(done);
+        panel.FindRequired("Timer/Badge/Count").SetActive(!done);
+        panel.FindRequired("Timer/Badge/Done").SetActive(done);
     }
 
     protected override void Update()
@@ -78,7 +75,7 @@ public sealed class RewardedBreak : OverlayScreen
         counting = false;
         RewardEarned = true;
         ShowCountdown(0);
-        Node? panel = View.Find("Panel");
+        Node panel = Panel;
         ShowFinished(panel, true);
         SetText(panel, "Status", Text("Notice/BreakDone"));
         earned?.Invoke();
@@ -86,9 +83,8 @@ public sealed class RewardedBreak : OverlayScreen
 
     void ShowCountdown(float left)
     {
-        Node? panel = View.Find("Panel");
-        if (panel?.Find("Timer/Bar") is Node bar)
-            OverlayLayout.SetBar(bar, 1f - left / CountdownSeconds);
+        Node panel = Panel;
+        OverlayLayout.SetBar(panel.FindRequired("Timer/Bar"), 1f - left / CountdownSeconds);
         int whole = (int)MathF.Ceiling(left - 1e-4f);
         if (whole == shownSeconds) return;
         shownSeconds = whole;
