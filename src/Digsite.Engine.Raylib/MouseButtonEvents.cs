@@ -22,6 +22,11 @@ internal static unsafe class MouseButtonEvents
     static delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> raylibCallback;
     static readonly List<(bool down, Vector2 screen)> Pending = new();
 
+    const string Anchor = "InitWindow", Setter = "glfwSetMouseButtonCallback", CurrentWindow = "glfwGetCurrentContext";
+
+    /// <summary>An exported function to measure from, and the two hidden ones used.</summary>
+    public static readonly string[] NeededFunctions = [Anchor, Setter, CurrentWindow];
+
     public static bool Installed { get; private set; }
 
     /// <summary>Moves the recorded presses and releases, oldest first, into <paramref name="into"/>.</summary>
@@ -40,13 +45,12 @@ internal static unsafe class MouseButtonEvents
             string? file = LoadedFile("libraylib.so");
             if (file == null) return;
             IntPtr lib = NativeLibrary.Load(file);
-            const string anchor = "InitWindow", setter = "glfwSetMouseButtonCallback", current = "glfwGetCurrentContext";
-            Dictionary<string, ulong> at = ElfSymbols.Functions(File.ReadAllBytes(file), [anchor, setter, current]);
-            if (at.Count != 3) return;
+            Dictionary<string, ulong> at = ElfSymbols.Functions(File.ReadAllBytes(file), NeededFunctions);
+            if (at.Count != NeededFunctions.Length) return;
             // Exported and hidden functions sit at fixed distances from each other in the loaded file.
-            long bias = (long)NativeLibrary.GetExport(lib, anchor) - (long)at[anchor];
-            var getWindow = (delegate* unmanaged[Cdecl]<IntPtr>)(IntPtr)(bias + (long)at[current]);
-            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(IntPtr)(bias + (long)at[setter]);
+            long bias = (long)NativeLibrary.GetExport(lib, Anchor) - (long)at[Anchor];
+            var getWindow = (delegate* unmanaged[Cdecl]<IntPtr>)(IntPtr)(bias + (long)at[CurrentWindow]);
+            var setCallback = (delegate* unmanaged[Cdecl]<IntPtr, IntPtr, IntPtr>)(IntPtr)(bias + (long)at[Setter]);
             IntPtr window = getWindow();
             if (window == IntPtr.Zero) return;
             delegate* unmanaged[Cdecl]<IntPtr, int, int, int, void> ours = &OnButton;
