@@ -52,6 +52,12 @@ public partial class PlayerControl
             StartSequence(BringLava());
     }
 
+    /// <summary>
+    /// Is the obstacle that a bring sequence started (the level's <paramref name="brought"/>-th) still there? A
+    /// clearing ends it, and a later one is not its own: an old sequence must neither spread nor clear a new obstacle.
+    /// </summary>
+    bool Stands(Obstacle kind, int brought) => obstacle == kind && obstacleCount == brought;
+
     bool HasBaby(BabySkill skill) => gm.babyInfoDictSkill.TryGetValue(skill, out BabyInfo? info) && info.count > 0;
 
     /// <summary>
@@ -62,6 +68,7 @@ public partial class PlayerControl
     {
         obstacle = Obstacle.Ice;
         obstacleCount += 1;
+        int brought = obstacleCount;
         yield return new WaitForSeconds(1f);
         Node? ice = obstacleIce;
         if (ice is null)
@@ -78,12 +85,15 @@ public partial class PlayerControl
         float halfHeight = front?.GetComponent<SpriteMask>() is SpriteMask m ? m.size.Y * MathF.Abs(front.lossyScale.Y) / 2f : 0f;
         bool tipTried = false;
 
-        if (obstacle != Obstacle.None && front is not null)
+        if (Stands(Obstacle.Ice, brought) && front is not null)
         {
             yield return ObstacleStep;
             for (int i = 0; ; )
             {
                 yield return HoldWhilePanelShows(animator);
+                // Melted meanwhile: nothing more freezes.
+                if (!Stands(Obstacle.Ice, brought))
+                    break;
                 if (MapUtils.RowBroken(states, row))
                 {
                     // The ice cannot cross an open row.
@@ -107,13 +117,13 @@ public partial class PlayerControl
                     tipTried = true;
                 }
                 i += 1;
-                if (i >= ObstacleMaxSteps || obstacle == Obstacle.None)
+                if (i >= ObstacleMaxSteps || !Stands(Obstacle.Ice, brought))
                     break;
                 yield return ObstacleStep;
             }
         }
 
-        yield return SpreadingOver(Obstacle.Ice, tipTried);
+        yield return SpreadingOver(Obstacle.Ice, brought, tipTried);
     }
 
     /// <summary>
@@ -124,6 +134,7 @@ public partial class PlayerControl
     {
         obstacle = Obstacle.Lava;
         obstacleCount += 1;
+        int brought = obstacleCount;
         yield return new WaitForSeconds(1f);
         Node? lava = obstacleLava;
         State? target = at ?? MapUtils.FindNotBroken(states);
@@ -158,6 +169,8 @@ public partial class PlayerControl
         for (int i = 0; ; )
         {
             yield return HoldWhilePanelShows(animator);
+            if (!Stands(Obstacle.Lava, brought))
+                break;
             if (above < 0)
             {
                 for (int r = target.r - 1; r >= 0; r--)
@@ -214,23 +227,24 @@ public partial class PlayerControl
             yield return ObstacleStep;
         }
 
-        yield return SpreadingOver(Obstacle.Lava, tipTried);
+        yield return SpreadingOver(Obstacle.Lava, brought, tipTried);
     }
 
     /// <summary>
     /// The obstacle has stopped spreading: its hint if not shown yet, then it waits for the player's baby, or, for a
     /// player without one, clears itself a few seconds later.
     /// </summary>
-    IEnumerator SpreadingOver(Obstacle kind, bool tipTried)
+    IEnumerator SpreadingOver(Obstacle kind, int brought, bool tipTried)
     {
         bool ice = kind == Obstacle.Ice;
         // An obstacle cleared meanwhile needs no hint to clear it.
-        if (!tipTried && obstacle == kind)
+        if (!tipTried && Stands(kind, brought))
             TryObstacleTip(kind);
         if (HasBaby(ice ? BabySkill.Fire : BabySkill.Ice))
             yield break;
         yield return new WaitForSeconds(ice ? IceClearDelay : LavaClearDelay);
-        StartSequence(ClearObstacle(kind, true));
+        if (Stands(kind, brought))
+            StartSequence(ClearObstacle(kind, true));
     }
 
     void TryObstacleTip(Obstacle kind)
@@ -320,13 +334,22 @@ public partial class PlayerControl
         }
         hammerState = Obstacle.None;
 
-        for (int k = 0; k < FadeSteps; k++)
+        // Every obstacle is lifted, so the other one's picture goes too if it is up (the fire baby over lava).
+        Node? other = ice ? obstacleLava : obstacleIce;
+        bool otherShown = other is { activeSelf: true };
+        int lifted = obstacleCount;
+        for (int k = 0; k < FadeSteps && obstacleCount == lifted; k++)
         {
             if (target is not null)
                 SetAlpha(target, 0.05f * k);
+            if (otherShown)
+                SetAlpha(other!, 0.05f * k);
             yield return FadeStep;
         }
+        // A new obstacle coming meanwhile shows its picture afresh once it wells up.
         target?.SetActive(false);
+        if (otherShown)
+            other!.SetActive(false);
         if (auto)
             yield break;
 

@@ -381,6 +381,57 @@ public class ObstacleTests
         Assert.False(tip.activeSelf);
     }
 
+    [Fact]
+    public void IceMeltedWhileItSpreadsFreezesNothingMoreAndANewSheetIsNotSpreadOrHiddenByTheOldOne()
+    {
+        using DigGame game = Start(fireBaby: true);
+        PlayerControl pc = game.Pc;
+        pc.StartSequence(pc.BringIce(false));
+        game.RunUntil(() => pc.states[1, 0].obstacle == Obstacle.Ice, 10f, "two rows to freeze");
+
+        pc.StartSequence(pc.ClearObstacle(Obstacle.Ice, false));
+        game.RunUntil(() => pc.obstacle == Obstacle.None, 3f, "the ice to melt");
+        Assert.Empty(RowsUnder(pc, Obstacle.Ice));
+        // A new sheet from the bottom comes while the old one still fades.
+        pc.StartSequence(pc.BringIce(true));
+        for (int i = 0; i < 36; i++)
+        {
+            game.Advance(0.25f);
+            // Only the new sheet's rows: a block from the bottom edge up, nowhere near where the old one stopped.
+            int[] frozen = RowsUnder(pc, Obstacle.Ice);
+            Assert.Equal(Enumerable.Range(PlayerControl.rows - frozen.Length, frozen.Length), frozen);
+            Assert.True(frozen.Length <= 4, $"rows {string.Join(", ", frozen)} froze in {(i + 1) * 0.25f} s");
+        }
+
+        Assert.NotEmpty(RowsUnder(pc, Obstacle.Ice));
+        Assert.True(pc.obstacleIce!.activeSelf);
+        Assert.Equal(1f, pc.obstacleIce.Find(PlayObstacles.IceSheetName)!.GetComponent<SpriteRenderer>()!.color.a);
+    }
+
+    [Fact]
+    public void TheFireBabyCalledOverLavaLiftsItAndItsPictureAndTheOldTimerClearsNoNewObstacle()
+    {
+        using DigGame game = Start(fireBaby: true);
+        PlayerControl pc = game.Pc;
+        pc.StartSequence(pc.BringLava(pc.states[4, 2]));
+        game.Advance(4f);
+        Assert.NotEmpty(RowsUnder(pc, Obstacle.Lava));
+
+        pc.StartSequence(pc.ClearObstacle(Obstacle.Ice, false));
+        game.RunUntil(() => pc.obstacle == Obstacle.None, 3f, "the lava to be lifted");
+        Assert.Empty(RowsUnder(pc, Obstacle.Lava));
+
+        // A new pool at once: neither the old pool's timer (no ice baby: 2 s after it stops) nor the fade of its
+        // picture may take it away.
+        pc.StartSequence(pc.BringLava(pc.states[6, 3]));
+        game.Advance(6f);
+        Assert.Equal(Obstacle.Lava, pc.obstacle);
+        Assert.Contains(6, RowsUnder(pc, Obstacle.Lava));
+        Assert.True(pc.obstacleLava!.activeSelf);
+        Assert.Equal(1f, pc.obstacleLava.GetComponent<SpriteRenderer>()!.color.a);
+        Assert.False(pc.obstacleIce!.activeSelf);
+    }
+
     // Hammer level, level number, obstacles so far in the level, and the chance that a broken tile brings one.
     [Theory]
     [InlineData(0, 5, 0, 0.05f)]
