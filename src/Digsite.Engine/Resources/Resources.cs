@@ -27,7 +27,7 @@ public static class Resources
     /// <summary>Paths asked for and not found, for the content checks and the log.</summary>
     public static HashSet<string> Missing { get; } = new();
 
-    /// <summary>The assets folder: DIGSITE_ASSETS, else an "assets" folder beside the program or above it.</summary>
+    /// <summary>The assets folder: DIGSITE_ASSETS, else an "assets" folder beside the program or above it (or an app bundle's).</summary>
     public static string Root
     {
         get => root ??= FindRoot();
@@ -40,9 +40,10 @@ public static class Resources
         if (!string.IsNullOrEmpty(env)) return env;
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
         {
-            string candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "gdata.json")) || File.Exists(Path.Combine(candidate, "texts.txt")))
-                return candidate;
+            // "Resources/assets" is where a macOS app bundle keeps them, beside Contents/MacOS.
+            foreach (string candidate in new[] { Path.Combine(dir.FullName, "assets"), Path.Combine(dir.FullName, "Resources", "assets") })
+                if (File.Exists(Path.Combine(candidate, "gdata.json")) || File.Exists(Path.Combine(candidate, "texts.txt")))
+                    return candidate;
         }
         return Path.Combine(AppContext.BaseDirectory, "assets");
     }
