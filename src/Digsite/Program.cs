@@ -81,7 +81,6 @@ public static class Program
         }
         catch (Exception e) when (Commands.IsStartupFault(e))
         {
-            GameLog.Error(e.Message);
             Console.Error.WriteLine($"digsite: {e.Message}");
             return Commands.ExitCodeOf(e);
         }
@@ -91,6 +90,7 @@ public static class Program
     {
         using var signals = new StopSignals();
         GameLog.Open(Platform.PersistentDataPath);
+        ErrorsToLog.Install();
         Scenes.RegisterDemo();
         string scene = o.scene ?? Scenes.DefaultScene;
         if (!SceneManager.IsRegistered(scene))
@@ -150,11 +150,7 @@ public static class Program
             bool fault = Commands.IsStartupFault(e);
             int code = fault ? Commands.ExitCodeOf(e) : CrashReport.Report(e);
             string message = fault ? $"digsite: {e.Message}" : CrashReport.Message(GameLog.FilePath);
-            if (fault)
-            {
-                GameLog.Error(e.Message);
-                Console.Error.WriteLine(message);
-            }
+            if (fault) Console.Error.WriteLine(message);
             if (options.frames == 0 && options.screenshot == null) window.ShowMessage(message);
             return code;
         }
