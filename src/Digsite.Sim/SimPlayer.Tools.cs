@@ -33,6 +33,30 @@ sealed partial class SimPlayer
             return CallTool(pc, clearer);
         if (Callable(pc, BabySkill.BlastRow, out BabyInfo? blaster) && blaster.percent >= 1f && BlastTile(pc) is not null)
             return CallTool(pc, BabySkill.BlastRow);
+        return AskForABaby(pc);
+    }
+
+    /// <summary>The level in which a tool without its baby was last pressed, to be sent to the park.</summary>
+    int parkOfferLevel = -1;
+
+    /// <summary>
+    /// With an egg waiting and the gems to hatch it, a person presses a tool whose baby is missing and takes the
+    /// offer to go to the park (once a level, since the egg may hatch into another species).
+    /// </summary>
+    bool AskForABaby(PlayerControl pc)
+    {
+        if (pc.ud.eggs <= 0 || pc.ud.gems < Manager.hatchPrice || parkOfferLevel == pc.cLevel)
+            return false;
+        foreach ((BabySkill skill, Node tool) in pc.toolTransforms)
+        {
+            if (pc.gm.babyInfoDictSkill.GetValueOrDefault(skill) is { count: <= 0 })
+            {
+                parkOfferLevel = pc.cLevel;
+                Tap(tool);
+                Wait(Pace);
+                return true;
+            }
+        }
         return false;
     }
 
