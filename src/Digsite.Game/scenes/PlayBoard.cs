@@ -62,10 +62,6 @@ public static class PlayBoard
         p.toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
         p.parkTip = Tip(p.toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
 
-        ToolBar.Parts toolBar = ToolBar.Build(c, new Vector2(318f, ButtonRowTop));
-        p.tools = toolBar.tools;
-        p.toolButtons = toolBar.buttons;
-
         // The right edge belongs to the settings and online buttons.
         p.forward = Ui.Button(c, "Forward", "ui/button_green", "Next", Ui.TopLeft, new Vector2(620f + 137f, -322f - 60f), new Vector2(274f, 120f), forward, 56);
         p.forward.GetRequired<RectTransform>().pivot = new Vector2(0.5f, 0.5f);
@@ -73,6 +69,11 @@ public static class PlayBoard
         Node forwardLabel = p.forward.Find("Text")!;
         forwardLabel.GetRequired<RectTransform>().Stretch(12f, 12f, 66f, 12f);
         p.forward.AddComponent(new Animator { controller = DigAnimations.ForwardButton() });
+
+        // After the forward button, so that the tools' hint bubbles are drawn over it.
+        ToolBar.Parts toolBar = ToolBar.Build(c, new Vector2(318f, ButtonRowTop));
+        p.tools = toolBar.tools;
+        p.toolButtons = toolBar.buttons;
 
         p.energyTip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(330f, -300f), new Vector2(565f, 150f));
         BubbleContent(p.energyTip, arrowUp: true);
