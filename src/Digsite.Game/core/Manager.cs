@@ -70,6 +70,8 @@ public partial class Manager : Behaviour
     public List<TileData> tileDatas = [];
     public float viewPortXScale = 1f;
     public FossilCollect? miniBookClick;
+    /// <summary>The dig level the player left unfinished in this run; the dig scene takes it up again.</summary>
+    public KeptLevel? keptLevel;
     /// <summary>The header's delayed start of the music, kept here so that it outlives the header's scene.</summary>
     internal Sequence? musicStart;
 

@@ -29,7 +29,11 @@ public partial class PlayerControl
         }
         yield return new WaitForSeconds(wait);
 
-        LevelInit();
+        KeptLevel? kept = KeptForThisLevel();
+        if (kept is null)
+            LevelInit();
+        else
+            RestoreLevel(kept);
 
         canvasT.SetActive(true);
         loading.SetActive(false);
@@ -40,6 +44,9 @@ public partial class PlayerControl
             tool.FindRequired(PlayBoard.TipName).SetActive(false);
         energyTip.SetActive(false);
         parkTip.SetActive(false);
+        // A player coming back has had this level's hints already.
+        if (kept is not null)
+            yield break;
 
         (int next, int required) = GameUtils.NextHammerLevel(ud.hammerLevel, gm.totalParts);
         if (cLevel >= required && ud.hammerLevel <= 2)
@@ -77,16 +84,8 @@ public partial class PlayerControl
     /// <summary>Prepares one level: the panels hidden, the prizes buried, the tiles dressed, the energy topped up.</summary>
     public void LevelInit()
     {
-        ResetWinPanel();
-        ToolsAtLevelStart();
-        obstacle = Obstacle.None;
-        obstacleIce?.SetActive(false);
-        obstacleLava?.SetActive(false);
-        hammerState = Obstacle.None;
-        HideCompass();
-        dinoCompleted = false;
-        fossilRevealed = false;
-        winPanel.FindRequired("Group/DinoComplete").SetActive(false);
+        gm.keptLevel = null;
+        ClearLevelExtras();
 
         List<PartInfo> found = utils.PutPrizes();
         targets = found.Count;
@@ -99,10 +98,7 @@ public partial class PlayerControl
         cLevel = ud.level;
 
         TopUpEnergy();
-
-        if (levelText is not null)
-            levelText.text = "L" + cLevel.ToString(CultureInfo.InvariantCulture);
-        header.SetMusic(ud.bgMusicOn);
+        ShowLevelNumber();
 
         if (ud.fossilCollected == gm.totalParts)
         {
@@ -114,6 +110,28 @@ public partial class PlayerControl
         bool anyLocked = ud.fossilCollects.Exists(fc => !fc.unLocked);
         if (unlockedAllComplete && anyLocked)
             header.ConfirmPanel(gm.GetText("Notice/DoUnLock"), null, null, () => GoToScene("Museum"), false);
+    }
+
+    /// <summary>What any level start clears: the panels, a waiting baby, an obstacle, the compass, a pending reward.</summary>
+    void ClearLevelExtras()
+    {
+        ResetWinPanel();
+        ToolsAtLevelStart();
+        obstacle = Obstacle.None;
+        obstacleIce?.SetActive(false);
+        obstacleLava?.SetActive(false);
+        hammerState = Obstacle.None;
+        HideCompass();
+        dinoCompleted = false;
+        fossilRevealed = false;
+        winPanel.FindRequired("Group/DinoComplete").SetActive(false);
+    }
+
+    void ShowLevelNumber()
+    {
+        if (levelText is not null)
+            levelText.text = "L" + cLevel.ToString(CultureInfo.InvariantCulture);
+        header.SetMusic(ud.bgMusicOn);
     }
 
     /// <summary>

@@ -104,7 +104,15 @@ public partial class GameUtils
         var part = new Part(partInfo, pos.x, pos.y);
         if (partInfo.partType == PartType.Coin)
             part.value = GameRandom.Range(Manager.pickCoinLow, Manager.pickCoinHigh);
+        PlacePart(part, partsDict);
+        return part;
+    }
 
+    /// <summary>Makes the object of a prize at its place and marks the cells it covers.</summary>
+    public void PlacePart(Part part, Dictionary<Node, Part> partsDict)
+    {
+        PartInfo partInfo = part.partInfo;
+        var pos = new GridPos(part.x, part.y);
         bool fossilLike = partInfo.partType is PartType.Fossil or PartType.Egg;
         Node template = fossilLike ? fossilPref : coinPref;
         Node obj = template.Instantiate(fossilsT);
@@ -137,7 +145,6 @@ public partial class GameUtils
                     s.relevant = mask[(row - pos.y) * partInfo.tilesX + (col - pos.x)];
             }
         }
-        return part;
     }
 
     // The picture keeps its aspect and fills at most 90 % of the rectangle on either axis.

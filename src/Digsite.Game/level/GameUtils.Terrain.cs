@@ -33,17 +33,50 @@ public partial class GameUtils
             Dress(tiles[s.r, s.c], s.stone ? StonePicture : TilePictureFolder + s.tileType);
         }
 
+        DressTopRow();
+        return rows * cols - stones;
+    }
+
+    /// <summary>Gives the tiles of a kept level the look of how far each is dug.</summary>
+    public void DressKeptTiles(int damagedNumber)
+    {
+        foreach (State s in stateList)
+        {
+            Node tile = tiles[s.r, s.c];
+            if (s.stone)
+            {
+                Dress(tile, StonePicture);
+            }
+            else if (s.isBroken)
+            {
+                Dress(tile, PlayerControl.RemainsPicture);
+                if (s.part is not null && tile.GetComponent<SpriteRenderer>() is SpriteRenderer hole)
+                    hole.sortingOrder = Layers.tiles_broken;
+                if (tile.GetComponent<BoxCollider2D>() is BoxCollider2D tap)
+                    tap.enabled = false;
+            }
+            else
+            {
+                Dress(tile, s.digable && s.level > 1
+                    ? TilePictureFolder + "stone" + damagedNumber + "b"
+                    : TilePictureFolder + s.tileType);
+            }
+        }
+        DressTopRow();
+    }
+
+    void DressTopRow()
+    {
         Sprite? top = Resources.LoadSprite(TilePictureFolder + states[0, 0].tileType);
         for (int i = 0; i < tilesTopT.childCount; i++)
         {
             if (tilesTopT.GetChild(i).GetComponent<SpriteRenderer>() is SpriteRenderer picture)
                 picture.sprite = top;
         }
-        return rows * cols - stones;
     }
 
     // Stones can be tapped too: they answer with a sound.
-    static void Dress(Node tile, string picturePath)
+    internal static void Dress(Node tile, string picturePath)
     {
         if (tile.childCount > 0)
             tile.GetChild(0).SetActive(false);

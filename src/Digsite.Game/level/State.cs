@@ -58,6 +58,21 @@ public class State
         clickByPlayer = false;
     }
 
+    /// <summary>
+    /// Takes another cell's ground: its look, its stone and how far it is dug. Prizes, cracks and obstacles belong
+    /// to the scene that made them and are not taken.
+    /// </summary>
+    public void CopyDigFrom(State other)
+    {
+        tileType = other.tileType;
+        digable = other.digable;
+        stone = other.stone;
+        layers = other.layers;
+        level = other.level;
+        relevant = other.relevant;
+        distance = other.distance;
+    }
+
     /// <summary>The neighbouring cell in a direction, or null at the grid's edge.</summary>
     public State? Next(State[,] states, Direction direction)
     {
