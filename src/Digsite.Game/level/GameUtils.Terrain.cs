@@ -7,6 +7,8 @@ public partial class GameUtils
 {
     public const string StonePicture = "tiles/stone_default";
     public const string TilePictureFolder = "tiles/stones/";
+    /// <summary>The ground's surface drawn over the row that cannot be dug.</summary>
+    public const string SurfacePicture = "tiles/surface";
 
     /// <summary>
     /// Lays the stones, switches the terrain group every twentieth level from 21 on, and gives every tile a stone
@@ -67,7 +69,7 @@ public partial class GameUtils
 
     void DressTopRow()
     {
-        Sprite? top = Resources.LoadSprite(TilePictureFolder + states[0, 0].tileType);
+        Sprite? top = Resources.LoadSprite(SurfacePicture);
         for (int i = 0; i < tilesTopT.childCount; i++)
         {
             if (tilesTopT.GetChild(i).GetComponent<SpriteRenderer>() is SpriteRenderer picture)

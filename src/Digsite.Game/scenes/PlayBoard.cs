@@ -50,8 +50,9 @@ public static class PlayBoard
         p.levelText.bold = true;
 
         Node board = Pill(c, "Leaderboard", new Vector2(698f, BarTop), new Vector2(205f, 86f));
-        Ui.Image(board, "Icon", "images/leaderboard", Left, new Vector2(38f, 0f), new Vector2(58f, 58f));
-        Node score = Ui.Rect(board, "Text", Ui.Centre, new Vector2(32f, 0f), new Vector2(132f, 70f));
+        Ui.Image(board, "Icon", "images/leaderboard", Left, new Vector2(14f, 0f), new Vector2(58f, 58f));
+        // The number keeps a clear gap from the icon; a long score shrinks instead of reaching it.
+        Node score = Ui.Rect(board, "Text", Ui.Centre, new Vector2(37f, 0f), new Vector2(116f, 70f));
         p.scoreText = Ui.Text(score, "0", 44, Theme.White);
         p.scoreText.bold = true;
 

@@ -100,7 +100,7 @@ public class TerrainTests
     }
 
     [Fact]
-    public void The_strip_above_shows_the_top_left_stone_picture_even_when_that_tile_is_a_stone()
+    public void The_strip_above_shows_the_ground_surface_and_not_a_tile_whatever_the_first_row_is()
     {
         using var world = new LevelWorld();
         world.Ud.level = 5;
@@ -118,6 +118,6 @@ public class TerrainTests
         Assert.Equal(47, tilesRemaining);
         Assert.Equal("stone_default", world.Stage.tiles[0, 0].GetRequired<SpriteRenderer>().sprite?.name);
         Assert.Equal(GridSize.cols, world.Stage.tilesTopT.childCount);
-        Assert.All(world.Stage.tilesTopT.Children, top => Assert.Equal(corner.tileType, top.GetRequired<SpriteRenderer>().sprite?.name));
+        Assert.All(world.Stage.tilesTopT.Children, top => Assert.Equal("surface", top.GetRequired<SpriteRenderer>().sprite?.name));
     }
 }

@@ -39,12 +39,13 @@ static class TestCatalogue
         tileDatas = [Group(1f, 1, 3), Group(0.5f, 11, 12)],
     };
 
-    /// <summary>Writes "gdata" and a picture for every tile, stone and built-in prize into an assets folder.</summary>
+    /// <summary>Writes "gdata" and a picture for every tile, stone, the surface and built-in prize into an assets folder.</summary>
     public static void WriteAssets(string folder, GameData data)
     {
         Directory.CreateDirectory(folder);
         File.WriteAllText(Path.Combine(folder, "gdata.json"), JsonSerializer.Serialize(data, RecordJson.Options));
         WritePicture(folder, GameUtils.StonePicture, 100, 100);
+        WritePicture(folder, GameUtils.SurfacePicture, 100, 100);
         foreach (TileData group in data.tileDatas)
         {
             foreach (int n in GameUtils.ExpandRanges(group.tiles))

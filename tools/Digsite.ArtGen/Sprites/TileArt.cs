@@ -11,11 +11,22 @@ internal static class TileArt
 
     public static SKPath Outline() => Shapes.RoundRect(Box, 18);
 
+    /// <summary>
+    /// The dark seam around a tile's rounded face, filling the whole square: tiles meet edge to edge, so nothing
+    /// under an unbroken tile shows between them.
+    /// </summary>
+    public static void Seam(SKCanvas c, SKColor tone)
+    {
+        using var seam = Ink.Solid(Palette.Shade(tone, 0.42f));
+        c.DrawRect(new SKRect(0, 0, Size, Size), seam);
+    }
+
     /// <summary>Earth of tone <paramref name="tone"/>; <paramref name="variant"/> 0–5 picks which marks dominate.</summary>
     public static void Earth(SKCanvas c, SKColor tone, SKColor pebble, int variant, int seed)
     {
         var rng = new Random(seed);
         using var tile = Outline();
+        Seam(c, tone);
         using (var fill = Ink.Lit(tone, Box, 1.06f, 0.94f)) c.DrawPath(tile, fill);
         c.Save();
         c.ClipPath(tile, SKClipOperation.Intersect, true);

@@ -20,6 +20,7 @@ internal static class Tiles
             png.Save($"tiles/stones/stone{g.first}b", S, S, c => Damaged(c, g));
         }
         png.Save("tiles/stone_default", S, S, Boulder);
+        png.Save("tiles/surface", S, S, Surface);
         png.Save("tiles/Remains/RockA_remains", S, S, Remains);
         for (int f = 0; f < 8; f++)
         {
@@ -40,6 +41,8 @@ internal static class Tiles
         using var chips = new SKPath();
         chips.AddPoly(new SKPoint[] { new(-5, -5), new(48, -5), new(40, 14), new(22, 20), new(12, 42), new(-5, 50) }, true);
         chips.AddPoly(new SKPoint[] { new(185, 120), new(185, 185), new(118, 185), new(130, 168), new(152, 160), new(160, 138) }, true);
+        // The bites show the seam's dark earth, never what is buried below.
+        TileArt.Seam(c, Palette.Shade(g.tones[0], 0.8f));
         c.Save();
         c.ClipPath(chips, SKClipOperation.Difference, true);
         TileArt.Earth(c, g.tones[0], g.pebble, 0, 100 + g.first);
@@ -55,6 +58,59 @@ internal static class Tiles
             TileArt.Pebble(c, rng.Range(130, 170), rng.Range(100, 170), rng.Range(3, 5), Palette.Shade(g.tones[0], 0.85f), rng);
     }
 
+    static readonly SKColor Turf = SKColor.Parse("#8CC76A");
+
+    /// <summary>
+    /// The ground's surface over the first row: a grass edge on light, sky-side earth that drops into the dark of
+    /// the pit. Every mark repeats every 180 px, so a row of them reads as one strip and not as tiles.
+    /// </summary>
+    static void Surface(SKCanvas c)
+    {
+        using (var earth = new SKPaint())
+        {
+            earth.Shader = SKShader.CreateLinearGradient(new SKPoint(0, 20), new SKPoint(0, S),
+                new[] { Palette.Sand, Palette.Shade(Palette.Sand, 0.92f), Palette.Clay, Palette.Shade(Palette.DarkSoil, 0.9f) },
+                new[] { 0f, 0.45f, 0.8f, 1f }, SKShaderTileMode.Clamp);
+            c.DrawRect(new SKRect(0, 0, S, S), earth);
+        }
+        foreach ((float y, float depth) in new[] { (78f, 0.93f), (118f, 0.9f) })
+        {
+            using var band = new SKPath();
+            band.MoveTo(0, y);
+            for (int x = 0; x <= S; x += 6)
+                band.LineTo(x, y + 4 * MathF.Sin(x * MathF.Tau / S));
+            using var stratum = Ink.Line(Palette.Shade(Palette.Sand, depth), 7);
+            c.DrawPath(band, stratum);
+        }
+        var rng = new Random(64);
+        for (int i = 0; i < 4; i++)
+            TileArt.Pebble(c, 25 + i * 40 + rng.Range(0, 14), rng.Range(60, 130), rng.Range(4, 7), Palette.Shade(Palette.Clay, rng.Range(0.9f, 1.15f)), rng);
+
+        // The grass: a band along the top whose lower edge hangs in six tufts.
+        using var grass = new SKPath();
+        grass.MoveTo(0, 0);
+        grass.LineTo(S, 0);
+        grass.LineTo(S, 26);
+        for (int k = 6; k > 0; k--)
+        {
+            float right = k * 30f, left = right - 30f;
+            grass.QuadTo(right - 8, 44, (left + right) / 2f, 40);
+            grass.QuadTo(left + 8, 44, left, 26);
+        }
+        grass.Close();
+        using (var shade = Ink.Solid(Palette.Shade(Turf, 0.7f)))
+        {
+            c.Save();
+            c.Translate(0, 4);
+            c.DrawPath(grass, shade);
+            c.Restore();
+        }
+        using (var turf = Ink.Solid(Turf)) c.DrawPath(grass, turf);
+        using var blade = Ink.Line(Palette.Shade(Turf, 1.25f), 3);
+        for (int x = 8; x < S; x += 15)
+            c.DrawLine(x, 10, x + 3, 22, blade);
+    }
+
     static readonly SKColor Slate = SKColor.Parse("#7E8794");
     static readonly SKColor Granite = SKColor.Parse("#A9B1BC");
 
@@ -63,6 +119,7 @@ internal static class Tiles
     {
         var rng = new Random(77);
         using var tile = TileArt.Outline();
+        TileArt.Seam(c, Slate);
         Ink.Blob(c, tile, Palette.Shade(Slate, 0.8f), 0, 1.0f, 0.9f);
         TileArt.Bevel(c, tile, Palette.Shade(Slate, 0.8f));
         using var rock = Shapes.Wobbly(90, 94, 76, 68, 9, 0.08f, rng, 0.3f);

@@ -25,11 +25,23 @@ internal static class Ui
         png.Save("ui/shield", 64, 64, c => c.Clear(new SKColor(0, 0, 0, 153)));
     }
 
+    /// <summary>
+    /// A shadow cast straight down, kept inside the frame's own width: a soft shadow beside the straight sides
+    /// would be stretched into grey ticks by the nine-slice's middle rows.
+    /// </summary>
+    static void DropShadow(SKCanvas c, SKPath shape, SKRect frame, float dy, float blur, byte alpha)
+    {
+        c.Save();
+        c.ClipRect(new SKRect(frame.Left, 0, frame.Right, S));
+        Ink.Shadow(c, shape, 0, dy, blur, alpha);
+        c.Restore();
+    }
+
     static void Panel(SKCanvas c, SKColor face, SKColor edge, byte alpha)
     {
         var box = new SKRect(10, 8, S - 10, S - 14);
         using var panel = Shapes.RoundRect(box, 34);
-        Ink.Shadow(c, panel, 0, 6, 5, 110);
+        DropShadow(c, panel, box, 6, 5, 110);
         using (var fill = Ink.Solid(face.WithAlpha(alpha))) c.DrawPath(panel, fill);
         using var rim = Ink.Line(edge, 5);
         c.DrawPath(panel, rim);
@@ -51,7 +63,7 @@ internal static class Ui
     {
         var face = new SKRect(8, 6, S - 8, S - 18);
         using var lip = Shapes.RoundRect(new SKRect(8, 14, S - 8, S - 8), 40);
-        Ink.Shadow(c, lip, 0, 4, 4, 100);
+        DropShadow(c, lip, lip.Bounds, 4, 4, 100);
         using (var lipFill = Ink.Solid(Palette.Shade(tone, 0.7f))) c.DrawPath(lip, lipFill);
         using var body = Shapes.RoundRect(face, 40);
         using (var fill = Ink.Solid(tone))
@@ -69,7 +81,7 @@ internal static class Ui
     static void Bubble(SKCanvas c)
     {
         using var bubble = Shapes.RoundRect(new SKRect(8, 8, S - 8, S - 12), 40);
-        Ink.Shadow(c, bubble, 0, 5, 4, 90);
+        DropShadow(c, bubble, bubble.Bounds, 5, 4, 90);
         using (var fill = Ink.Solid(SKColor.Parse("#FFFCF4"))) c.DrawPath(bubble, fill);
         using var rim = Ink.Line(UiTone.PaperEdge, 4);
         c.DrawPath(bubble, rim);
