@@ -42,12 +42,28 @@ public class StopSignalTests
         using var data = new Folder();
         // Started with no save: the run's own last save is the only way one can appear.
         using Process game = StartLongRun(data);
-        using (Process kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
-            kill.WaitForExit();
+        Send(signal, game);
+        // A shell starts background jobs with SIGINT ignored and the game rightly keeps that; a TERM then ends it.
+        if (signal == "INT" && InterruptIgnoredHere()) Send("TERM", game);
 
         RunResult result = ProgramRun.Finish(game);
 
         Assert.True(result.exitCode == 0, result.ToString());
         Assert.Equal(2000, data.ReadSave().coins);
+    }
+
+    static void Send(string signal, Process game)
+    {
+        using Process kill = Process.Start("kill", ["-" + signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+    }
+
+    /// <summary>Whether this process was started with SIGINT ignored, which its children inherit.</summary>
+    static bool InterruptIgnoredHere()
+    {
+        foreach (string line in File.ReadLines("/proc/self/status"))
+            if (line.StartsWith("SigIgn:", StringComparison.Ordinal))
+                return (Convert.ToUInt64(line["SigIgn:".Length..].Trim(), 16) & 0x2) != 0;
+        return false;
     }
 }
