@@ -188,6 +188,30 @@ public class ObstacleTests
         Assert.DoesNotContain(game.Sounds, s => s.path is "sounds/baby_fire" or "sounds/baby_ice");
     }
 
+    // The baby called before the obstacle shows (within its first second) or while it still spreads.
+    [Theory]
+    [InlineData(Obstacle.Ice, 0.25f)]
+    [InlineData(Obstacle.Ice, 1.2f)]
+    [InlineData(Obstacle.Ice, 3f)]
+    [InlineData(Obstacle.Lava, 0.25f)]
+    [InlineData(Obstacle.Lava, 3f)]
+    public void A_baby_called_while_the_obstacle_still_comes_leaves_no_tile_under_it(Obstacle kind, float calledAfter)
+    {
+        using DigGame game = Start(fireBaby: kind == Obstacle.Ice, iceBaby: kind == Obstacle.Lava);
+        PlayerControl pc = game.Pc;
+        Node picture = kind == Obstacle.Ice ? pc.obstacleIce! : pc.obstacleLava!;
+        pc.StartSequence(kind == Obstacle.Ice ? pc.BringIce(false) : pc.BringLava(pc.states[4, 2]));
+        game.Advance(calledAfter);
+
+        pc.StartSequence(pc.ClearObstacle(kind, false));
+        game.Advance(30f);
+
+        // With the baby at hand nothing clears itself later: a tile left under the obstacle would stay so.
+        Assert.Equal(Obstacle.None, pc.obstacle);
+        Assert.Empty(RowsUnder(pc, kind));
+        Assert.False(picture.activeSelf);
+    }
+
     // The well's row, the open rows above and below it (-1: none), the rows the lava may cover.
     [Theory]
     [InlineData(5, 4, -1)]
