@@ -117,12 +117,19 @@ public class CatalogueContentTests
             "images/gem_usage", "images/MusicOn", "images/MusicOff", "images/EffectOn", "images/EffectOff", "images/unknown",
             "images/babyIntroFire", "images/babyIntroIce", "images/babyIntroBlastRow", "images/coin", "images/gem",
             "images/hammer_icon", "images/locked", "images/bone_bg", "images/egg_bg", "images/compass", "images/bat0",
-            "images/ice_sheet", "images/bg_dig", "images/bg_park", "images/book", "ui/panel", "ui/button_green",
+            "obstacles/ice", "obstacles/ice_front", "obstacles/baby_fire", "obstacles/baby_ice", "obstacles/hammer_frost",
+            "obstacles/hammer_heat", "images/bg_dig", "images/bg_park", "images/book", "ui/panel", "ui/button_green",
         };
         foreach (string p in fixedPaths) d.Add(p);
         for (int i = 0; i < 5; i++) d.Add("images/Gem" + i);
         for (int i = 0; i < 4; i++) d.Add("images/Hammer" + i);
         for (int i = 1; i <= 6; i++) d.Add("tiles/cracks/crack" + i);
+        for (int i = 0; i < PlayObstacles.LavaPictures; i++) d.Add("images/lava" + i);
+        for (int i = 0; i < 3; i++)
+        {
+            d.Add("obstacles/flame" + i);
+            d.Add("obstacles/frost" + i);
+        }
         return d;
     }
 

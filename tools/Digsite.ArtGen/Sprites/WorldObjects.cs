@@ -3,7 +3,7 @@ using SkiaSharp;
 
 namespace Digsite.ArtGen.Sprites;
 
-/// <summary>Things that sit on or move over the grid: the compass, the bat, the ice sheet and the warm glow.</summary>
+/// <summary>Things that sit on or move over the grid: the compass, the bat and the warm glow.</summary>
 internal static class WorldObjects
 {
     static readonly SKColor Brass = SKColor.Parse("#CFA54E");
@@ -15,7 +15,6 @@ internal static class WorldObjects
         png.Save("images/compass_found", 180, 180, c => Compass(c, true));
         png.Save("images/bat0", 260, 180, c => Bat(c, true));
         png.Save("images/bat1", 260, 180, c => Bat(c, false));
-        png.Save("images/ice_sheet", 1080, 360, IceSheet);
         png.Save("images/sun_glow", 512, 512, SunGlow);
     }
 
@@ -109,65 +108,6 @@ internal static class WorldObjects
         c.DrawLine(34, -6, 116, -14, bone);
         c.DrawLine(34, -6, 86, -6, bone);
         c.Restore();
-    }
-
-    /// <summary>Clear ice whose marks repeat every 360 px up the sheet, with a frosted, icicled front along the bottom.</summary>
-    static void IceSheet(SKCanvas c)
-    {
-        var rng = new Random(61);
-        const float front = 300;
-        using var edge = new SKPath();
-        edge.MoveTo(0, -30); edge.LineTo(1080, -30); edge.LineTo(1080, front);
-        for (float x = 1080; x >= 0; x -= 45) edge.LineTo(x, front + rng.Range(-8, 10));
-        edge.Close();
-        using var sheet = Shapes.Rounded(edge, 16);
-        using (var fill = Ink.Solid(Palette.Ice.WithAlpha(228))) c.DrawPath(sheet, fill);
-        c.Save();
-        c.ClipPath(sheet, SKClipOperation.Intersect, true);
-        using var streak = Ink.Line(SKColors.White.WithAlpha(70), 26);
-        using var thin = Ink.Line(SKColors.White.WithAlpha(110), 6);
-        using var crack = Ink.Line(Palette.Shade(Palette.Ice, 0.82f).WithAlpha(200), 2.5f);
-        using var bubble = Ink.Line(SKColors.White.WithAlpha(140), 2);
-        for (int i = 0; i < 9; i++)
-        {
-            float x = rng.Range(0, 1080), y = rng.Range(0, 360), len = rng.Range(60, 140);
-            for (int k = -1; k <= 1; k++)
-            {
-                float yy = y + k * 360;
-                c.DrawLine(x, yy, x + len, yy - len, i % 2 == 0 ? streak : thin);
-            }
-        }
-        for (int i = 0; i < 7; i++)
-        {
-            float x = rng.Range(40, 1040), y = rng.Range(0, 360);
-            using var p = new SKPath();
-            p.MoveTo(x, y);
-            for (int s = 0; s < 4; s++) { x += rng.Range(-30, 30); y += rng.Range(10, 26); p.LineTo(x, y); }
-            for (int k = -1; k <= 1; k++) { c.Save(); c.Translate(0, k * 360); c.DrawPath(p, crack); c.Restore(); }
-        }
-        for (int i = 0; i < 24; i++)
-        {
-            float x = rng.Range(0, 1080), y = rng.Range(0, 360), r = rng.Range(3, 8);
-            for (int k = -1; k <= 1; k++) c.DrawCircle(x, y + k * 360, r, bubble);
-        }
-        c.Restore();
-        // The frosty front: a white band, then icicles hanging below it.
-        using var frost = Ink.Line(SKColors.White.WithAlpha(235), 14);
-        using var frostEdge = new SKPath();
-        var rng2 = new Random(62);
-        frostEdge.MoveTo(0, front + 2);
-        for (float x = 0; x <= 1080; x += 30) frostEdge.LineTo(x, front + rng2.Range(-4, 6));
-        using var roundFrost = Shapes.Rounded(frostEdge, 10);
-        c.DrawPath(roundFrost, frost);
-        for (float x = 20; x < 1080; x += rng2.Range(40, 80))
-        {
-            float len = rng2.Range(18, 52), w = rng2.Range(10, 18);
-            using var icicle = Shapes.Polygon(new(x - w / 2, front), new(x + w / 2, front), new(x + 1, front + len));
-            using var rounded = Shapes.Rounded(icicle, 3);
-            Ink.Blob(c, rounded, Palette.Shade(Palette.Ice, 1.2f), 2, 1.2f, 0.95f);
-        }
-        using var specks = Ink.Solid(SKColors.White);
-        for (int i = 0; i < 40; i++) c.DrawCircle(rng2.Range(0, 1080), front + rng2.Range(-14, 8), rng2.Range(2, 4), specks);
     }
 
     static void SunGlow(SKCanvas c)
