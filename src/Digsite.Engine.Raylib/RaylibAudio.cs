@@ -4,14 +4,16 @@ using static Raylib_cs.Raylib;
 namespace Digsite.Engine.Raylib;
 
 /// <summary>
-/// Sound through raylib. Effects are loaded whole; looping clips stream as music. With no audio device every call
-/// goes to a silent stand-in, so the game runs the same without sound.
+/// Sound through raylib. A clip is only looked at when loaded; an effect is read whole when it first plays, a loop
+/// is only ever streamed. With no audio device every call goes to a silent stand-in, so the game runs the same
+/// without sound.
 /// </summary>
 public sealed class RaylibAudio : IAudioBackend, IDisposable
 {
     readonly bool ready;
     readonly SilentAudio silent = new();
-    readonly Dictionary<int, (string file, Sound sound)> sounds = new();
+    readonly Dictionary<int, string> files = new();
+    readonly Dictionary<int, Sound> sounds = new();
     readonly Dictionary<int, Music> streams = new();
     readonly Dictionary<int, (int clip, bool music)> playbacks = new();
     readonly List<int> finished = new();
@@ -31,24 +33,23 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!ready) return silent.Load(file, resourcePath);
         if (!File.Exists(file)) return null;
-        Sound s = LoadSound(file);
-        if (s.FrameCount == 0) return null;
+        if (SoundLength.Of(file) is not float seconds) return null;
         int h = ++nextClip;
-        sounds[h] = (file, s);
-        float length = s.Stream.SampleRate > 0 ? s.FrameCount / (float)s.Stream.SampleRate : 0;
-        return new AudioClip(h, resourcePath, length);
+        files[h] = file;
+        return new AudioClip(h, resourcePath, seconds);
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
         if (!ready) return silent.Play(clip, volume, loop);
-        if (!sounds.TryGetValue(clip.handle, out var entry)) return -1;
+        if (!files.TryGetValue(clip.handle, out string? file)) return -1;
         int id = ++nextPlayback;
         if (loop)
         {
             if (!streams.TryGetValue(clip.handle, out Music m))
             {
-                m = LoadMusicStream(entry.file);
+                m = LoadMusicStream(file);
+                if (m.FrameCount == 0) return -1;
                 m.Looping = true;
                 streams[clip.handle] = m;
             }
@@ -58,8 +59,14 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         }
         else
         {
-            SetSoundVolume(entry.sound, volume);
-            PlaySound(entry.sound);
+            if (!sounds.TryGetValue(clip.handle, out Sound sound))
+            {
+                sound = LoadSound(file);
+                if (sound.FrameCount == 0) return -1;
+                sounds[clip.handle] = sound;
+            }
+            SetSoundVolume(sound, volume);
+            PlaySound(sound);
             playbacks[id] = (clip.handle, false);
         }
         return id;
@@ -70,7 +77,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (!ready) { silent.Stop(playback); return; }
         if (!playbacks.Remove(playback, out var p)) return;
         if (p.music && streams.TryGetValue(p.clip, out Music m)) StopMusicStream(m);
-        else if (!p.music && sounds.TryGetValue(p.clip, out var e)) StopSound(e.sound);
+        else if (!p.music && sounds.TryGetValue(p.clip, out Sound e)) StopSound(e);
     }
 
     public bool IsPlaying(int playback)
@@ -78,7 +85,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         if (!ready) return silent.IsPlaying(playback);
         if (!playbacks.TryGetValue(playback, out var p)) return false;
         if (p.music) return streams.TryGetValue(p.clip, out Music m) && IsMusicStreamPlaying(m);
-        return sounds.TryGetValue(p.clip, out var e) && IsSoundPlaying(e.sound);
+        return sounds.TryGetValue(p.clip, out Sound e) && IsSoundPlaying(e);
     }
 
     public void Update()
@@ -87,7 +94,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
         foreach (Music m in streams.Values) UpdateMusicStream(m);
         finished.Clear();
         foreach (var kv in playbacks)
-            if (!kv.Value.music && sounds.TryGetValue(kv.Value.clip, out var e) && !IsSoundPlaying(e.sound)) finished.Add(kv.Key);
+            if (!kv.Value.music && sounds.TryGetValue(kv.Value.clip, out Sound e) && !IsSoundPlaying(e)) finished.Add(kv.Key);
         foreach (int id in finished) playbacks.Remove(id);
     }
 
@@ -95,7 +102,7 @@ public sealed class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!ready) return;
         foreach (Music m in streams.Values) UnloadMusicStream(m);
-        foreach (var e in sounds.Values) UnloadSound(e.sound);
+        foreach (Sound e in sounds.Values) UnloadSound(e);
         CloseAudioDevice();
     }
 }

@@ -149,5 +149,6 @@ public class CatalogueContentTests
     [InlineData("pickup")] [InlineData("upgrade")] [InlineData("stone")] [InlineData("dig")] [InlineData("smash")]
     [InlineData("baby_fire")] [InlineData("baby_ice")] [InlineData("fossil_detected")] [InlineData("bat_got_fossil")]
     [InlineData("voice_blip")] [InlineData("music")]
-    public void A_sound_exists(string name) => Assert.True(File.Exists(Path.Combine(Repo.Assets, "sounds", name + ".wav")), name);
+    public void A_sound_exists(string name) =>
+        Assert.True(new[] { ".wav", ".qoa" }.Any(ext => File.Exists(Path.Combine(Repo.Assets, "sounds", name + ext))), name);
 }

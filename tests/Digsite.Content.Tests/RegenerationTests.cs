@@ -7,7 +7,7 @@ public class RegenerationTests
 {
     [Theory]
     [InlineData("Digsite.ArtGen", new[] { "png", "json", "ico", "icns" })]
-    [InlineData("Digsite.SoundGen", new[] { "wav" })]
+    [InlineData("Digsite.SoundGen", new[] { "wav", "qoa" })]
     public void Regenerating_gives_the_committed_bytes(string tool, string[] extensions)
     {
         string outDir = Path.Combine(Path.GetTempPath(), "digsite-regen-" + tool + "-" + Environment.ProcessId);

@@ -12,6 +12,7 @@ namespace Digsite.SoundGen;
 public static class Program
 {
     const string MusicName = "music";
+    const string MusicExtension = ".qoa";
 
     public static int Main(string[] args)
     {
@@ -25,17 +26,23 @@ public static class Program
             foreach (var (name, make) in EffectCatalog.all)
                 WavWriter.WriteMono(Path.Combine(sounds, name + ".wav"), make());
             var music = MusicTrack.Render();
-            WavWriter.WriteStereo(Path.Combine(sounds, MusicName + ".wav"), ToSignal(music.left), ToSignal(music.right));
+            // The loop is streamed while it plays, so it is stored compressed in a format raylib streams.
+            File.WriteAllBytes(Path.Combine(sounds, MusicName + MusicExtension), Qoa.Encode(Interleave(music.left, music.right), 2, Signal.Rate, loop: true));
             Console.WriteLine($"wrote {effectNames.Length + 1} sounds under {sounds}");
         }
-        return SoundReport.Run(sounds, effectNames, MusicName) == 0 ? 0 : 1;
+        return SoundReport.Run(sounds, effectNames, MusicName, MusicExtension) == 0 ? 0 : 1;
     }
 
-    static Signal ToSignal(float[] channel)
+    static short[] Interleave(float[] left, float[] right)
     {
-        var s = new Signal(channel.Length);
-        channel.CopyTo(s.data, 0);
-        return s;
+        if (left.Length != right.Length) throw new ArgumentException("channels differ in length");
+        var o = new short[left.Length * 2];
+        for (int i = 0; i < left.Length; i++)
+        {
+            o[2 * i] = WavWriter.ToPcm(left[i]);
+            o[2 * i + 1] = WavWriter.ToPcm(right[i]);
+        }
+        return o;
     }
 
     static string FindAssets()

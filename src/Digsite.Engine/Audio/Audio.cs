@@ -80,9 +80,7 @@ public sealed class SilentAudio : IAudioBackend
     public AudioClip? Load(string file, string resourcePath)
     {
         if (!File.Exists(file)) return null;
-        // Other formats have no header read here; they count half a second.
-        float? length = file.EndsWith(".wav", StringComparison.OrdinalIgnoreCase) ? WavHeader.Length(file) : 0.5f;
-        return length is float seconds ? new AudioClip(++nextClip, resourcePath, seconds) : null;
+        return SoundLength.Of(file) is float seconds ? new AudioClip(++nextClip, resourcePath, seconds) : null;
     }
 
     public int Play(AudioClip clip, float volume, bool loop)

@@ -162,6 +162,7 @@ public static class Resources
     {
         if (sounds.TryGetValue(path, out AudioClip? c)) return c;
         string file = FileFor(path, ".wav");
+        if (!File.Exists(file)) file = FileFor(path, ".qoa");
         if (!File.Exists(file)) file = FileFor(path, ".ogg");
         // A damaged WAV header is left out (a gap in the sound) before any decoder meets it.
         bool broken = file.EndsWith(".wav", StringComparison.Ordinal) && File.Exists(file) && WavHeader.Length(file) is null;

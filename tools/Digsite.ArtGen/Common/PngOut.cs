@@ -16,18 +16,8 @@ public sealed class PngOut
     /// <summary>Draws a transparent picture of the given size with <paramref name="draw"/> and saves it.</summary>
     public void Save(string resourcePath, int width, int height, Action<SKCanvas> draw)
     {
-        using var bmp = Draw(width, height, draw);
+        using var bmp = Sprites.Canvas.Draw(width, height, draw);
         Save(resourcePath, bmp);
-    }
-
-    /// <summary>A transparent picture of the given size drawn by <paramref name="draw"/> (the caller disposes it).</summary>
-    public static SKBitmap Draw(int width, int height, Action<SKCanvas> draw)
-    {
-        var bmp = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
-        using var canvas = new SKCanvas(bmp);
-        canvas.Clear(SKColors.Transparent);
-        draw(canvas);
-        return bmp;
     }
 
     /// <summary>Saves a picture at the pixel size <see cref="OutputScale"/> gives its path.</summary>

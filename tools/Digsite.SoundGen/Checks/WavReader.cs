@@ -2,13 +2,14 @@ using System.Text;
 
 namespace Digsite.SoundGen.Checks;
 
-/// <summary>Reads back the 16-bit PCM files we write, to measure them; other formats are refused.</summary>
+/// <summary>Reads back the 16-bit PCM and QOA files we write, to measure them; other formats are refused.</summary>
 public sealed record WavData(int Rate, int Channels, short[][] Samples)
 {
     public int Frames => Samples[0].Length;
 
     public static WavData Read(string file)
     {
+        if (file.EndsWith(".qoa", StringComparison.Ordinal)) return ReadQoa(file);
         using var r = new BinaryReader(File.OpenRead(file), Encoding.ASCII);
         if (new string(r.ReadChars(4)) != "RIFF") throw new InvalidDataException(file + ": not a RIFF file");
         r.ReadInt32();
@@ -42,5 +43,16 @@ public sealed record WavData(int Rate, int Channels, short[][] Samples)
             else r.BaseStream.Seek(size + (size & 1), SeekOrigin.Current);
         }
         throw new InvalidDataException(file + ": no data chunk");
+    }
+
+    static WavData ReadQoa(string file)
+    {
+        (short[] data, int channels, int rate) = Audio.Qoa.Decode(File.ReadAllBytes(file));
+        int frames = data.Length / channels;
+        var samples = Enumerable.Range(0, channels).Select(_ => new short[frames]).ToArray();
+        for (int i = 0; i < frames; i++)
+            for (int c = 0; c < channels; c++)
+                samples[c][i] = data[i * channels + c];
+        return new WavData(rate, channels, samples);
     }
 }

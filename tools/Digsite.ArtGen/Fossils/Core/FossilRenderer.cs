@@ -49,7 +49,7 @@ public static class FossilRenderer
         }
         finishedCanvas.Flush();
         png.Save(path + "-0", finished);
-        using SKBitmap outline = PngOut.Draw(Width, height, c => Shadow(c, finished));
+        using SKBitmap outline = Sprites.Canvas.Draw(Width, height, c => Shadow(c, finished));
         png.Save(path, outline);
         png.SaveFitted(path + "_thumb", outline, OutputScale.CardWidth, OutputScale.CardHeight);
         return new FossilEntry(sk.Category, sk.Name, entries.OrderBy(e => e.Index).ToList());
