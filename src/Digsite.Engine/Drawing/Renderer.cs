@@ -199,21 +199,14 @@ public sealed class Renderer
     void DrawLines(TextLayout layout, float left, float right, float top, float size, TextAlign align, Color color, bool bold, Color outline, float centreX)
     {
         float y = top;
-        foreach (string line in layout.lines)
+        for (int i = 0; i < layout.lines.Count; i++)
         {
-            float w = g.MeasureText(line, size);
+            string line = layout.lines[i];
+            float w = layout.widths[i];
             float x = !float.IsNaN(centreX)
                 ? align switch { TextAlign.Left => centreX, TextAlign.Right => centreX - w, _ => centreX - w / 2 }
                 : align switch { TextAlign.Left => left, TextAlign.Right => right - w, _ => (left + right - w) / 2 };
-            if (outline.a > 0)
-            {
-                float o = MathF.Max(1.5f, size * 0.06f);
-                g.DrawText(line, new Vector2(x - o, y), size, outline, bold);
-                g.DrawText(line, new Vector2(x + o, y), size, outline, bold);
-                g.DrawText(line, new Vector2(x, y - o), size, outline, bold);
-                g.DrawText(line, new Vector2(x, y + o), size, outline, bold);
-            }
-            g.DrawText(line, new Vector2(x, y), size, color, bold);
+            DrawOutlined(line, x, y, size, color, bold, outline, MathF.Max(1.5f, size * 0.06f));
             y -= size * 1.15f;
         }
     }
@@ -310,20 +303,33 @@ public sealed class Renderer
         // Centre each line's glyph box within its line height.
         top -= (s * lb.lineSpacing - s) / 2;
         float y = top;
-        foreach (string line in layout.lines)
+        for (int i = 0; i < layout.lines.Count; i++)
         {
-            float w = g.MeasureText(line, s);
+            string line = layout.lines[i];
+            float w = layout.widths[i];
             float x = lb.alignment switch { TextAlign.Left => box.x, TextAlign.Right => box.xMax - w, _ => box.x + (box.width - w) / 2 };
-            if (lb.outlineColor.a > 0)
-            {
-                float o = MathF.Max(2f, s * 0.06f);
-                g.DrawText(line, new Vector2(x - o, y), s, lb.outlineColor, lb.bold);
-                g.DrawText(line, new Vector2(x + o, y), s, lb.outlineColor, lb.bold);
-                g.DrawText(line, new Vector2(x, y - o), s, lb.outlineColor, lb.bold);
-                g.DrawText(line, new Vector2(x, y + o), s, lb.outlineColor, lb.bold);
-            }
-            g.DrawText(line, new Vector2(x, y), s, lb.color, lb.bold);
+            DrawOutlined(line, x, y, s, lb.color, lb.bold, lb.outlineColor, MathF.Max(2f, s * 0.06f));
             y -= s * lb.lineSpacing;
         }
+    }
+
+    /// <summary>Share of the size by which the backend thickens bold text to the right.</summary>
+    const float BoldWidening = 0.03f;
+
+    /// <summary>
+    /// A line over its outline: four plain copies offset by <paramref name="o"/>. The outline of bold text is drawn
+    /// plain, the right copy moved by the bold widening, which costs half the passes and covers the same ground.
+    /// </summary>
+    void DrawOutlined(string line, float x, float y, float size, Color color, bool bold, Color outline, float o)
+    {
+        if (outline.a > 0)
+        {
+            float wide = bold ? size * BoldWidening : 0f;
+            g.DrawText(line, new Vector2(x - o, y), size, outline, false);
+            g.DrawText(line, new Vector2(x + o + wide, y), size, outline, false);
+            g.DrawText(line, new Vector2(x + wide / 2, y - o), size, outline, false);
+            g.DrawText(line, new Vector2(x + wide / 2, y + o), size, outline, false);
+        }
+        g.DrawText(line, new Vector2(x, y), size, color, bold);
     }
 }

@@ -18,6 +18,8 @@ internal sealed class TextLayout
     float lastWidth = -1, lastHeight = -1, lastSize = -1;
     bool lastWrap, lastShrink, lastOneLine;
     public readonly List<string> lines = new();
+    /// <summary>Each line's width at <see cref="fittedSize"/>, measured once per layout rather than every frame.</summary>
+    public readonly List<float> widths = new();
     public float fittedSize;
 
     public void Update(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, bool oneLineFirst = true)
@@ -28,6 +30,8 @@ internal sealed class TextLayout
         if (!ReferenceEquals(text, lastText)) g.RequireGlyphs(text);
         lastText = text; lastWidth = width; lastHeight = height; lastSize = size; lastWrap = wrap; lastShrink = shrink; lastOneLine = oneLineFirst;
         fittedSize = Fit(g, text, width, height, size, wrap, shrink, lineSpacing, oneLineFirst);
+        widths.Clear();
+        foreach (string l in lines) widths.Add(g.MeasureText(l, fittedSize));
     }
 
     float Fit(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, bool oneLineFirst)

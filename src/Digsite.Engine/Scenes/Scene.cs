@@ -10,6 +10,9 @@ public sealed class Scene
     public string name { get; internal set; }
     readonly List<Node> roots = new();
     readonly List<Behaviour> toStart = new();
+    // Awoken behaviours whose node went inactive before their start: looked at again only after a node activates.
+    readonly List<Behaviour> waitingStart = new();
+    bool activated;
     readonly List<Behaviour> updating = new();
     readonly List<Behaviour> scratch = new();
 
@@ -86,6 +89,7 @@ public sealed class Scene
     {
         // A node that is not (yet) in this scene's tree does not act; it wakes when it joins.
         if (!n.activeInHierarchy || n.Root.scene != this) return;
+        activated = true;
         AwakeTree(n);
     }
 
@@ -109,13 +113,19 @@ public sealed class Scene
 
     internal void RunStarts()
     {
+        if (activated)
+        {
+            activated = false;
+            toStart.AddRange(waitingStart);
+            waitingStart.Clear();
+        }
         if (toStart.Count == 0) return;
         scratch.Clear();
         scratch.AddRange(toStart);
         toStart.Clear();
         foreach (Behaviour b in scratch)
             if (!b.destroyed && b.attached && b.node.activeInHierarchy) b.RunStart();
-            else if (!b.destroyed) toStart.Add(b);
+            else if (!b.destroyed) waitingStart.Add(b);
         scratch.Clear();
     }
 
@@ -140,7 +150,7 @@ public sealed class Scene
         }
         foreach (Behaviour b in old.updating)
             if (!b.destroyed && b.attached && b.node.Root.keepAcrossScenes) updating.Add(b);
-        foreach (Behaviour b in old.toStart)
+        foreach (Behaviour b in old.toStart.Concat(old.waitingStart))
             if (!b.destroyed && b.attached && b.node.Root.keepAcrossScenes) toStart.Add(b);
     }
 

@@ -40,6 +40,24 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_behaviour_hidden_between_its_awake_and_its_start_starts_once_its_parent_is_shown()
+    {
+        var log = new List<string>();
+        using var game = Stage.Boot(scene =>
+        {
+            Node child = scene.CreateRoot("Parent").AddChild("Child");
+            child.AddComponent(new Probe { log = log, tag = "c" });
+            scene.Find("Parent")!.SetActive(false);
+        });
+        game.Headless.Frames(3);
+        Assert.Equal(["c.awake"], log);
+
+        game.Find("Parent").SetActive(true);
+        game.Headless.Frame();
+        Assert.Equal(["c.awake", "c.start", "c.update"], log);
+    }
+
+    [Fact]
     public void Hiding_a_parent_or_disabling_a_behaviour_stops_its_updates_until_undone()
     {
         var probe = new Probe();

@@ -25,17 +25,17 @@ public sealed class OnlineButtons : Behaviour
         return canvas;
     }
 
-    protected override void Update()
-    {
-        if (node.Find("Group") is Node group)
-            group.SetActive(!PanelShowing());
-    }
+    Node? group;
+
+    protected override void Awake() => group = node.Find("Group");
+
+    protected override void Update() => group?.SetActive(!PanelShowing());
 
     static bool PanelShowing()
     {
         Scene? scene = Scene.Current;
         if (scene is null) return false;
-        if (scene.FindComponent<PlayerControl>() is PlayerControl level) return level.UIShowing();
-        return scene.FindComponent<Header>()?.UIShowing() ?? false;
+        if (scene.FindLastingComponent<PlayerControl>() is PlayerControl level) return level.UIShowing();
+        return scene.FindLastingComponent<Header>()?.UIShowing() ?? false;
     }
 }
