@@ -30,12 +30,14 @@ static class BenchScenes
         ud.hammerLevel = 1;
         ud.lastParkTime = 0;
         ud.fossilCollects.Clear();
+        // Every other fossil of the book: unlocked ones half dug up (so a level has targets), locked ones whole.
         for (int i = 0; i < gm.fossilInfos.Count; i += 2)
         {
             FossilInfo f = gm.fossilInfos[i];
+            bool unlocked = i % 4 == 0;
             var parts = new List<int>();
-            for (int p = 1; p <= f.parts.Count; p++) parts.Add(p);
-            ud.fossilCollects.Add(new FossilCollect { key = f.key, partIndexes = parts, totalParts = f.parts.Count, unLocked = i % 4 == 0 });
+            for (int p = 1; p <= (unlocked ? f.parts.Count / 2 : f.parts.Count); p++) parts.Add(p);
+            ud.fossilCollects.Add(new FossilCollect { key = f.key, partIndexes = parts, totalParts = f.parts.Count, unLocked = unlocked });
         }
         foreach (BabyInfo b in ud.babies) b.count = 1;
     }

@@ -17,6 +17,7 @@ public static class BareWindow
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(vsync ? ConfigFlags.VSyncHint : 0);
         InitWindow(width, height, "floor");
+        if (!IsWindowReady()) throw new InvalidOperationException("no window could be opened (is there a display?)");
         SetTargetFPS(vsync ? 60 : 0);
         Texture2D t = LoadTexture(picture);
         SetTextureFilter(t, TextureFilter.Bilinear);
@@ -40,6 +41,7 @@ public static class BareWindow
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.VSyncHint);
         InitWindow(width, height, "floor");
+        if (!IsWindowReady()) { Console.Error.WriteLine("no window could be opened (is there a display?)"); return 69; }
         SetTargetFPS(60);
         Texture2D t = LoadTexture(picture);
         SetTextureFilter(t, TextureFilter.Bilinear);

@@ -46,9 +46,16 @@ public sealed class Renderer
 
     public int LastItemCount { get; private set; }
 
+    // What can show: the canvas, narrowed by each rectangle mask being drawn. Things wholly outside are not drawn.
+    static readonly Rect Screen = new(0, 0, Camera.CanvasWidth, Camera.CanvasHeight);
+    readonly Stack<Rect> views = new();
+    Rect view = Screen;
+
     public void Draw(Scene scene)
     {
         g.BeginFrame(Camera.background);
+        views.Clear();
+        view = Screen;
         items.Clear();
         canvases.Clear();
         sequence = 0;
@@ -166,6 +173,8 @@ public sealed class Renderer
             Sprite sp = sr.sprite!;
             Vector2 size = sr.drawSize * Camera.CanvasUnitsPerWorldUnit;
             size = new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
+            bool fx0 = sr.flipX ^ (scale.X < 0), fy0 = sr.flipY ^ (scale.Y < 0);
+            if (!Overlaps(Screen, TurnedBounds(pos, size, MirroredPivot(sp.pivot, fx0, fy0), rot))) return;
             bool fx = sr.flipX ^ (scale.X < 0), fy = sr.flipY ^ (scale.Y < 0);
             if (sp.border != Vector4.Zero)
             {
@@ -228,17 +237,55 @@ public sealed class Renderer
                 if (!c.enabled) continue;
                 if (c is RectMask)
                 {
-                    g.PushClip(AxisRect(m, r));
+                    Rect mask = AxisRect(m, r);
+                    // A mask wholly out of view hides its whole subtree.
+                    if (!Overlaps(view, mask)) { if (clipped) PopView(); return; }
+                    g.PushClip(mask);
+                    views.Push(view);
+                    view = Rect.Intersect(view, mask);
                     clipped = true;
                 }
-                else if (c is Image img) DrawImage(img, m, r, pos, scale, rot);
-                else if (c is Label lb) DrawLabel(lb, m, r, scale);
+                else if (c is Image img) { if (Overlaps(view, Bounds(m, r, 0))) DrawImage(img, m, r, pos, scale, rot); }
+                // Text may run past its box: a label is dropped only when even a box its own size larger all round is out.
+                else if (c is Label lb) { if (Overlaps(view, Bounds(m, r, 1))) DrawLabel(lb, m, r, scale); }
             }
         }
         var kids = n.Children;
         for (int i = 0; i < kids.Count; i++) DrawCanvasNode(kids[i], m);
-        if (clipped) g.PopClip();
+        if (clipped) PopView();
     }
+
+    void PopView()
+    {
+        g.PopClip();
+        view = views.Pop();
+    }
+
+    /// <summary>The axis-aligned bounds of a rectangle under a transform, grown by <paramref name="grow"/> of its size on every side.</summary>
+    static Rect Bounds(Matrix3x2 m, Rect r, float grow)
+    {
+        Rect g = new(r.x - r.width * grow, r.y - r.height * grow, r.width * (1 + 2 * grow), r.height * (1 + 2 * grow));
+        Vector2 a = Vector2.Transform(new Vector2(g.x, g.y), m), b = Vector2.Transform(new Vector2(g.xMax, g.y), m);
+        Vector2 c = Vector2.Transform(new Vector2(g.x, g.yMax), m), d = Vector2.Transform(new Vector2(g.xMax, g.yMax), m);
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    /// <summary>Canvas bounds of a picture of <paramref name="size"/> whose pivot sits at <paramref name="pos"/>, turned by <paramref name="rot"/> degrees.</summary>
+    static Rect TurnedBounds(Vector2 pos, Vector2 size, Vector2 pivot, float rot)
+    {
+        float x0 = -pivot.X * size.X, x1 = x0 + size.X, y0 = -pivot.Y * size.Y, y1 = y0 + size.Y;
+        if (rot == 0) return new Rect(pos.X + x0, pos.Y + y0, size.X, size.Y);
+        var turn = Matrix3x2.CreateRotation(rot * MathF.PI / 180f);
+        Vector2 a = Vector2.Transform(new Vector2(x0, y0), turn), b = Vector2.Transform(new Vector2(x1, y0), turn);
+        Vector2 c = Vector2.Transform(new Vector2(x0, y1), turn), d = Vector2.Transform(new Vector2(x1, y1), turn);
+        float minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return new Rect(pos.X + minX, pos.Y + minY, maxX - minX, maxY - minY);
+    }
+
+    static bool Overlaps(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     static Rect AxisRect(Matrix3x2 m, Rect r)
     {
