@@ -63,6 +63,10 @@ public sealed class AnimationEvent
     public readonly float time;
     public readonly string function;
     public readonly object? argument;
+    object?[]? arguments;
+
+    /// <summary>The argument as a call's argument list, made once (the operations called do not keep it).</summary>
+    internal object?[] Arguments => arguments ??= [argument];
 
     public AnimationEvent(float time, string function, object? argument = null)
     {

@@ -153,12 +153,13 @@ public sealed class Animator : Behaviour
 
     void Invoke(AnimationEvent e)
     {
-        foreach (Component c in node.Components)
+        IReadOnlyList<Component> comps = node.Components;
+        for (int i = 0; i < comps.Count; i++)
         {
-            if (c is not Behaviour b || c == this) continue;
-            MethodInfo? m = EventMethods.Lookup(b, e.function);
+            if (comps[i] is not Behaviour b || comps[i] == this) continue;
+            (MethodInfo? m, bool takesArgument) = EventMethods.Lookup(b, e.function);
             if (m == null) continue;
-            m.Invoke(b, m.GetParameters().Length == 0 ? null : new[] { e.argument });
+            m.Invoke(b, takesArgument ? e.Arguments : null);
             return;
         }
     }
@@ -246,16 +247,18 @@ public sealed class Animator : Behaviour
     /// <summary>The public operations animation events name, found once per behaviour type (kept in a trimmed build).</summary>
     static class EventMethods
     {
-        static readonly Dictionary<(Type, string), MethodInfo?> methods = new();
+        static readonly Dictionary<(Type, string), (MethodInfo?, bool)> methods = new();
 
-        public static MethodInfo? Lookup(Behaviour target, string function)
+        /// <summary>The operation and whether it takes the event's argument.</summary>
+        public static (MethodInfo? method, bool takesArgument) Lookup(Behaviour target, string function)
         {
             Type t = target.GetType();
-            if (methods.TryGetValue((t, function), out MethodInfo? m)) return m;
-            m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public)
+            if (methods.TryGetValue((t, function), out var known)) return known;
+            MethodInfo? m = t.GetMethods(BindingFlags.Instance | BindingFlags.Public)
                  .FirstOrDefault(x => x.Name == function && x.GetParameters().Length <= 1);
-            methods[(t, function)] = m;
-            return m;
+            var found = (m, m != null && m.GetParameters().Length == 1);
+            methods[(t, function)] = found;
+            return found;
         }
     }
 }
