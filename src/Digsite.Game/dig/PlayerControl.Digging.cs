@@ -20,6 +20,12 @@ public partial class PlayerControl
             return;
         State state = GetState(tile);
         state.clickByPlayer = true;
+        if (bat.inAction)
+        {
+            // While the bat flies the hammer only swings.
+            PlayHammer(tile.position, DigAnimations.HammerDownState);
+            return;
+        }
 
         // Stones, ice, lava and a hammer that cannot strike cost nothing; the blast baby's tile costs one.
         bool blastWaiting = toolsPending.Contains(BabySkill.BlastRow);
@@ -138,6 +144,8 @@ public partial class PlayerControl
                     prizeTap.enabled = true;
                 if (part.isFossil && state.relevant)
                     fossilRevealed = true;
+                if (bat.MaySetOff(cLevel, part, obstacle) && MyUtils.Chance(Bat.Chance(cLevel)))
+                    bat.Action(state, tile);
                 if (tileImg is not null)
                     tileImg.sortingOrder = Layers.tiles_broken;
             }

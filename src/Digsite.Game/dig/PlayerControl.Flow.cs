@@ -125,6 +125,7 @@ public partial class PlayerControl
         dinoCompleted = false;
         fossilRevealed = false;
         winPanel.FindRequired("Group/DinoComplete").SetActive(false);
+        bat.PutBack();
     }
 
     void ShowLevelNumber()

@@ -42,7 +42,7 @@ public partial class PlayerControl
     /// <summary>After a tile that a tap broke: maybe ice, or from level 11 on maybe lava.</summary>
     void TryBringObstacle()
     {
-        if (obstacle != Obstacle.None || tilesRemaining <= rows * cols / 3 || fossilFound != 0 || cLevel < 4)
+        if (obstacle != Obstacle.None || bat.inAction || tilesRemaining <= rows * cols / 3 || fossilFound != 0 || cLevel < 4)
             return;
         if (!MyUtils.Chance(ObstacleOdds(ud.hammerLevel, cLevel, obstacleCount)))
             return;

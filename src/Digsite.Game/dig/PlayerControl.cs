@@ -17,6 +17,7 @@ public partial class PlayerControl : Behaviour
     public UserData ud = null!;
     public Menu menu = null!;
     public Header header = null!;
+    public Bat bat = null!;
     public GameUtils utils = null!;
     public State[,] states = new State[0, 0];
     public Node[,] tiles = new Node[0, 0];
@@ -93,7 +94,7 @@ public partial class PlayerControl : Behaviour
 
     protected override void Start()
     {
-        Wiring.Require(this, (nameof(menu), menu), (nameof(header), header), (nameof(canvasT), canvasT),
+        Wiring.Require(this, (nameof(menu), menu), (nameof(header), header), (nameof(bat), bat), (nameof(canvasT), canvasT),
             (nameof(viewPortT), viewPortT), (nameof(forwardT), forwardT), (nameof(tilesT), tilesT), (nameof(tilesTopT), tilesTopT),
             (nameof(fossilsT), fossilsT), (nameof(toolsT), toolsT), (nameof(loading), loading), (nameof(compass), compass),
             (nameof(hammer), hammer), (nameof(bookT), bookT), (nameof(digTip), digTip), (nameof(energyTip), energyTip),

@@ -21,6 +21,7 @@ public static class PlayScene
         PlayWorld.Parts world = PlayWorld.Build(scene);
         PlayObstacles.Parts obstacles = PlayObstacles.Build(world.viewport);
         BlastBaby.Parts blast = BlastBaby.Build(world.viewport);
+        PlayBat.Parts bat = PlayBat.Build(world.viewport);
 
         PlayerControl? controller = null;
         Menu? menu = null;
@@ -39,6 +40,7 @@ public static class PlayScene
         {
             menu = menu,
             header = header,
+            bat = bat.bat,
             canvasT = board.canvas,
             viewPortT = world.viewport,
             forwardT = board.forward,
@@ -77,6 +79,8 @@ public static class PlayScene
 
         // The dig scene's counters and pictures stand in the world.
         header.playerControl = controller;
+        bat.bat.header = header;
+        bat.bat.playerControl = controller;
         header.viewPortT = world.viewport;
         header.coinsText = world.coinsText;
         header.gemsText = world.gemsText;

@@ -15,6 +15,7 @@ public static class SpriteArt
         WorldObjects.Generate(png);
         Lava.Generate(png);
         ObstacleArt.Generate(png);
+        BatArt.Generate(png);
         Babies.Generate(png);
         BlastArt.Generate(png);
         Backgrounds.Generate(png);
