@@ -57,6 +57,7 @@ public class ScenePathTests
             yield return new(PlayScene.Name, viewport, At(viewport), path, "PlayWorld names");
         yield return Const(PlayScene.Name, viewport, At(viewport), typeof(PlayObstacles), nameof(PlayObstacles.Shield0Path));
         yield return Const(PlayScene.Name, viewport, At(viewport), typeof(PlayObstacles), nameof(PlayObstacles.Shield1Path));
+        yield return Const(PlayScene.Name, viewport, At(viewport), typeof(PlayBat), nameof(PlayBat.BatPath));
         string ice = Under(viewport, PlayObstacles.IceName);
         yield return Const(PlayScene.Name, ice, At(ice), typeof(PlayObstacles), nameof(PlayObstacles.IceFrontPath));
         string book = Under(Canvas.RootName, "Book");

@@ -122,6 +122,7 @@ static class BareDig
         dig.gm = game.Gm;
         dig.ud = game.Ud;
         dig.header = game.Header;
+        dig.bat = new Bat();
         dig.winPanel = game.Canvas.AddChild("WinPanel");
         dig.winPanel.SetActive(false);
         dig.loading = game.Canvas.AddChild("Loading");
