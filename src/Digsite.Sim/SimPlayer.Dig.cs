@@ -9,13 +9,15 @@ sealed partial class SimPlayer
 {
     sealed class LevelStats
     {
-        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems, obstacles, toolsUsed;
+        public int level, taps, energyUsed, coins, gems, found, targets, startCoins, startGems, obstacles, toolsUsed, batsMet, batsStopped, batsEscaped;
         public float startTime, seconds;
     }
 
     void StartLevel(PlayerControl pc)
     {
         UserData ud = pc.ud;
+        // A replay after a stolen part goes on counting that level's bats.
+        LevelStats? replayed = current?.level == pc.cLevel ? current : null;
         current = new LevelStats
         {
             level = pc.cLevel,
@@ -26,6 +28,9 @@ sealed partial class SimPlayer
             taps = taps,
             energyUsed = energyUsed,
             toolsUsed = toolsUsed,
+            batsMet = replayed?.batsMet ?? batsMet,
+            batsStopped = replayed?.batsStopped ?? batsStopped,
+            batsEscaped = replayed?.batsEscaped ?? batsEscaped,
         };
     }
 
@@ -42,9 +47,12 @@ sealed partial class SimPlayer
         s.seconds = Time.time - s.startTime;
         s.obstacles = pc.obstacleCount;
         s.toolsUsed = toolsUsed - s.toolsUsed;
+        s.batsMet = batsMet - s.batsMet;
+        s.batsStopped = batsStopped - s.batsStopped;
+        s.batsEscaped = batsEscaped - s.batsEscaped;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, obstacles {7}, tools used {8}, {9:0.0} s",
-            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.obstacles, s.toolsUsed, s.seconds));
+            "level {0}: taps {1}, energy used {2}, coins {3:+0;-0;0}, gems {4:+0;-0;0}, targets found {5}/{6}, obstacles {7}, tools used {8}, bats met {9} stopped {10} escaped {11}, {12:0.0} s",
+            s.level, s.taps, s.energyUsed, s.coins, s.gems, s.found, s.targets, s.obstacles, s.toolsUsed, s.batsMet, s.batsStopped, s.batsEscaped, s.seconds));
         total.taps += s.taps;
         total.energyUsed += s.energyUsed;
         total.coins += s.coins;
@@ -59,6 +67,7 @@ sealed partial class SimPlayer
     bool Act(PlayerControl pc)
     {
         Header header = pc.header;
+        NoteBat(pc);
         // The panel drawn on top is the one a person answers first.
         if (Confirm(header))
             return true;
@@ -74,6 +83,8 @@ sealed partial class SimPlayer
             Wait(Pace);
             return true;
         }
+        if (TapBat(pc))
+            return true;
         if (pc.winPanel.activeSelf)
         {
             Wait(1f);
@@ -103,8 +114,9 @@ sealed partial class SimPlayer
             Wait(Pace);
             return true;
         }
-        // Ice or lava over what is left, or a frozen or hot hammer: it clears by itself or with a baby's help.
-        if (pc.obstacle != Obstacle.None || pc.hammerState != Obstacle.None)
+        // Ice or lava over what is left, or a frozen or hot hammer: it clears by itself or with a baby's help; a bat
+        // still flying is about to be noticed.
+        if (pc.obstacle != Obstacle.None || pc.hammerState != Obstacle.None || pc.bat.inAction)
         {
             Wait(Pace);
             return true;
@@ -120,7 +132,9 @@ sealed partial class SimPlayer
         foreach (Part part in pc.partsDict.Values)
         {
             // A prize held by ice or lava waits for the clearing.
-            if (part.picked || part.fossilObject?.GetComponent<BoxCollider2D>() is not { enabled: true }
+            // A part in the bat's claws is not in its hole.
+            if (part.picked || part.fossilObject is not { activeInHierarchy: true }
+                || part.fossilObject.GetComponent<BoxCollider2D>() is not { enabled: true }
                 || pc.states[part.y, part.x].obstacle != Obstacle.None)
                 continue;
             for (int row = part.y; row < part.y + part.partInfo.tilesY && row < PlayerControl.rows; row++)

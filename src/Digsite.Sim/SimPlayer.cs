@@ -91,9 +91,9 @@ sealed partial class SimPlayer
         }
         float seconds = Time.time;
         output.WriteLine(string.Format(CultureInfo.InvariantCulture,
-            "{0} levels won of {1}: taps {2}, energy used {3}, coins {4:+0;-0;0}, gems {5:+0;-0;0}, targets found {6}, obstacles {7}, tools used {10}, {8:0.0} s of game clock; record at level {9}",
+            "{0} levels won of {1}: taps {2}, energy used {3}, coins {4:+0;-0;0}, gems {5:+0;-0;0}, targets found {6}, obstacles {7}, tools used {10}, bats met {11} stopped {12} escaped {13}, {8:0.0} s of game clock; record at level {9}",
             levelsWon, levels, total.taps, total.energyUsed, total.coins, total.gems, total.found, total.obstacles, seconds,
-            Manager.Instance?.ud.level ?? 0, toolsUsed));
+            Manager.Instance?.ud.level ?? 0, toolsUsed, batsMet, batsStopped, batsEscaped));
         return levelsWon >= levels;
     }
 
