@@ -40,7 +40,7 @@ public partial class PlayerControl
     }
 
     /// <summary>After a tile that a tap broke: maybe ice, or from level 11 on maybe lava.</summary>
-    void TryBringObstacle()
+    internal void TryBringObstacle()
     {
         if (obstacle != Obstacle.None || bat.inAction || tilesRemaining <= rows * cols / 3 || fossilFound != 0 || cLevel < 4)
             return;
