@@ -37,6 +37,25 @@ public static class Situations
             pc.StartSequence(pc.ClearObstacle(Obstacle.Ice, false));
             shot.Advance(1.2f);
         }),
+        ["bat-carry"] = new("Play", LevelShown, shot =>
+        {
+            PlayerControl pc = NewLevel(shot, level: 120);
+            Part part = pc.partsDict.Values.First(p => p.partInfo.partType == PartType.Fossil);
+            // Dug free as a player would, until the bat sets off after it (or, when its chance does not come, is sent).
+            for (int r = part.y; r < part.y + part.partInfo.tilesY && !pc.bat.inAction; r++)
+            {
+                for (int c = part.x; c < part.x + part.partInfo.tilesX && !pc.bat.inAction; c++)
+                {
+                    if (!pc.states[r, c].digable || pc.states[r, c].isBroken) continue;
+                    pc.OnPointerDown(pc.tiles[r, c]);
+                    shot.Advance(0.45f);
+                }
+            }
+            if (!pc.bat.inAction)
+                pc.bat.Action(pc.states[part.y, part.x], pc.tiles[part.y, part.x]);
+            shot.RunUntil(() => pc.bat.gotFossil, 10f);
+            shot.Advance(0.5f);
+        }),
         ["park-left"] = new("Play", LevelShown, shot =>
         {
             Manager gm = GameRun.Current!.Manager;
@@ -72,12 +91,12 @@ public static class Situations
 
     static bool LevelShown() => Pc is { levelReady: true };
 
-    /// <summary>A level past the first ones, on a hammer that breaks a tile a blow, with the babies asked for.</summary>
-    static PlayerControl NewLevel(Shot shot, bool fireBaby = false, bool iceBaby = false)
+    /// <summary>A level past the first ones (12 unless asked), on a hammer that breaks a tile a blow, with the babies asked for.</summary>
+    static PlayerControl NewLevel(Shot shot, bool fireBaby = false, bool iceBaby = false, int level = 12)
     {
         PlayerControl pc = Pc!;
         UserData ud = pc.ud;
-        ud.level = 12;
+        ud.level = level;
         ud.hammerLevel = 1;
         ud.energy = 99;
         foreach (BabyInfo b in ud.babies)

@@ -30,7 +30,7 @@ public static class PlayBat
     /// <summary>The longer side of a carried part, in world units.</summary>
     public const float CarriedSize = 1.3f;
 
-    static readonly Vector2 PictureSize = new(2.0f, 2.0f * 180f / 260f);
+    static readonly Vector2 PictureSize = new(2.6f, 1.8f);
 
     public sealed class Parts
     {
@@ -45,11 +45,11 @@ public static class PlayBat
         Node batNode = frame.AddChild(BatName);
         // The tap area needs a picture order to rank against the tiles: the bat flies over all of them.
         batNode.AddComponent(new SpriteRenderer { sortingOrder = Layers.fossil_picking });
-        BoxCollider2D tapArea = batNode.AddComponent(new BoxCollider2D { size = new Vector2(1.9f, 1.3f) });
+        BoxCollider2D tapArea = batNode.AddComponent(new BoxCollider2D { size = new Vector2(2.3f, 1.5f) });
 
         Node picture = World.Sprite(batNode, PictureName, WingPictures + "0", Vector3.Zero, Layers.fossil_picking);
         picture.GetRequired<SpriteRenderer>().size = PictureSize;
-        Node carried = World.Sprite(batNode, CarriedName, null, new Vector3(0.15f, -0.75f, 0f), Layers.fossil_picking - 1);
+        Node carried = World.Sprite(batNode, CarriedName, null, new Vector3(0.2f, -0.85f, 0f), Layers.fossil_picking - 1);
         carried.SetActive(false);
         Node puff = World.Sprite(batNode, PuffName, PuffPictures + "0", Vector3.Zero, Layers.fossil_picking);
         puff.GetRequired<SpriteRenderer>().size = new Vector2(1.8f, 1.8f);
