@@ -8,15 +8,22 @@ public partial class NetManager
     /// <summary>Asked afresh each time: the games service keeps the sign-in state itself.</summary>
     public bool IsSignedIn => Games?.IsSignedIn ?? false;
 
-    /// <summary>Signs in unless signed in already; the player asked for it (the sign-in confirmation).</summary>
-    public void TryLogin() => SignIn(interactive: true);
+    /// <summary>
+    /// Signs in unless signed in already; the player asked for it (the sign-in confirmation). Once signed in,
+    /// <paramref name="signedIn"/> runs on the main thread: the screen the player asked for opens without a second tap.
+    /// </summary>
+    public void TryLogin(Action? signedIn = null) => SignIn(interactive: true, signedIn);
 
     // At start-up only a player who signed in before is signed in again; nobody is asked.
-    void SignIn(bool interactive)
+    void SignIn(bool interactive, Action? signedIn = null)
     {
         IGamesClient? games = Games;
         if (games is null || games.IsSignedIn) return;
-        games.Authenticate(interactive, _ => { });
+        games.Authenticate(interactive, ok =>
+        {
+            if (ok && signedIn is not null)
+                OnMainThread(signedIn);
+        });
     }
 
     public void ReportScore(int score)

@@ -14,7 +14,7 @@ public partial class Header
             return;
         if (!net.IsSignedIn)
         {
-            ConfirmPanel(gm.GetText("Notice/ConfirmLogin"), null, null, net.TryLogin, showCancel: true);
+            ConfirmPanel(gm.GetText("Notice/ConfirmLogin"), null, null, () => net.TryLogin(() => OpenGamesScreen(leaderboard)), showCancel: true);
             return;
         }
         if (leaderboard)

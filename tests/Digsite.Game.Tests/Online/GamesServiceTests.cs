@@ -28,9 +28,13 @@ public class GamesServiceTests
         Assert.False(game.Net.IsSignedIn);
         Assert.False(File.Exists(game.DataFile(LocalClients.GamesFile)));
 
+        // Signing in opens the screen that was asked for, without a second tap.
         game.Tap(LeaderboardButton);
         game.Tap(Confirm + "/Buttons/Yes");
         Assert.True(game.Net.IsSignedIn);
+        Assert.True(game.IsShown(Leaderboard));
+        Assert.False(game.IsShown(Achievements));
+        game.Tap(Leaderboard + "/Panel/Close");
         Assert.False(game.IsShown(Leaderboard));
         game.Tap(AchievementsButton);
         Assert.True(game.IsShown(Achievements));
