@@ -34,4 +34,15 @@ public class FramePictureTests
             }
         }
     }
+
+    [Fact]
+    public void The_paper_of_a_panel_is_opaque_inside_its_rim()
+    {
+        (int width, int height, byte[] alpha) = PngAlpha.Read(Repo.Png("ui/panel"));
+        for (int y = 24; y < height - 28; y++)
+        {
+            for (int x = 24; x < width - 24; x++)
+                Assert.True(alpha[y * width + x] == 255, $"ui/panel lets the scene through at ({x}, {y})");
+        }
+    }
 }

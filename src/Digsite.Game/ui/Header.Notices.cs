@@ -16,6 +16,25 @@ public partial class Header
     /// <summary>The pending hide of each tip group.</summary>
     public readonly Dictionary<string, Sequence> tipRoutines = [];
 
+    // The band between the text and the buttons (or the second text) that the icon's picture fills.
+    const float ConfirmIconTop = 615f;
+    const float ConfirmIconWidth = 720f;
+
+    /// <summary>Sizes the icon to its picture's shape, as large as the band above the buttons allows.</summary>
+    static void FitConfirmIcon(Node? iconT, Sprite? picture, float bottom)
+    {
+        if (iconT?.rectTransform is not RectTransform rect || picture is not { rect.width: > 0f, rect.height: > 0f })
+            return;
+        float height = ConfirmIconTop - bottom;
+        float aspect = picture.rect.width / picture.rect.height;
+        Vector2 box = aspect >= ConfirmIconWidth / height
+            ? new Vector2(ConfirmIconWidth, ConfirmIconWidth / aspect)
+            : new Vector2(height * aspect, height);
+        rect.sizeDelta = box;
+        // The icon hangs from its bottom edge.
+        rect.anchoredPosition = new Vector2(0f, bottom);
+    }
+
     public void Notice(string text) => ConfirmPanel(text, null, null, null, false);
 
     public void ConfirmPanel(string text, string? textExtra = null, string? icon = null, Action? actionYes = null, bool showCancel = true)
@@ -33,9 +52,15 @@ public partial class Header
         Vector2 size = originalConfirmPanelSize;
         Node? iconT = confirmPanelT.Find("Icon");
         if (icon != null)
-            SetPicture(iconT, Resources.LoadSprite(icon));
+        {
+            Sprite? picture = Resources.LoadSprite(icon);
+            SetPicture(iconT, picture);
+            FitConfirmIcon(iconT, picture, textExtra != null ? 380f : 230f);
+        }
         else
+        {
             size.Y -= 200;
+        }
         iconT?.SetActive(icon != null);
 
         if (confirmPanelT.FindRequired(HeaderPanels.ConfirmYesPath).GetComponent<Button>() is Button yes)

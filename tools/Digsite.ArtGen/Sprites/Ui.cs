@@ -11,7 +11,8 @@ internal static class Ui
 
     public static void Generate(PngOut png)
     {
-        png.Save("ui/panel", S, S, c => Panel(c, UiTone.Paper, UiTone.PaperEdge, 230));
+        // Panels cover the scene: the paper is opaque, so nothing behind reads through a title.
+        png.Save("ui/panel", S, S, c => Panel(c, UiTone.Paper, UiTone.PaperEdge, 255));
         png.Save("ui/panel_dark", S, S, c => Panel(c, SKColor.Parse("#4A3428"), SKColor.Parse("#2F2019"), 235));
         png.Save("ui/button_green", S, S, c => Button(c, UiTone.Green));
         png.Save("ui/button_orange", S, S, c => Button(c, UiTone.Orange));
