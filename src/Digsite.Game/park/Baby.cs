@@ -35,6 +35,8 @@ public partial class Baby : Behaviour, IPointerDownHandler
     public float moveSpeed = 1f;
     /// <summary>Up or down drift of a flyer during the current moving cycle.</summary>
     public float drift;
+    /// <summary>Set by the egg hatching it in this visit, which has put the frame where the egg was.</summary>
+    public bool hatchingHere;
 
     protected override void Start()
     {
@@ -48,7 +50,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
 
         UpdateStars(true);
         size = MeasureSize();
-        if (babyInfo.lastFeedTime <= 0)
+        if (babyInfo.lastFeedTime <= 0 && hatchingHere)
         {
             // Just hatched: born where the egg was.
             babyInfo.lastFeedTime = MyUtils.NowTime();
@@ -58,6 +60,10 @@ public partial class Baby : Behaviour, IPointerDownHandler
         }
         else
         {
+            // A hatch cut short by leaving the park saved the baby without a place: it is born now, fed and
+            // awake, and placed like any other baby.
+            if (babyInfo.lastFeedTime <= 0)
+                babyInfo.lastFeedTime = MyUtils.NowTime();
             int species = gm.KnownBabies().Count(b => b.count > 0);
             PosType kind = species >= 6 && GameRandom.Range(0f, 1f) < 0.2f ? PosType.Inside : PosType.Visible;
             bool awake = babyInfo.isAwake;

@@ -87,6 +87,8 @@ public partial class Egg
         if (info.count == 1)
         {
             info.lastFeedTime = 0;
+            if (baby != null)
+                baby.hatchingHere = true;
             if (frame != null)
             {
                 frame.position = node.position;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Digsite.Engine;
 
 namespace Digsite.Game.Tests.Park;
@@ -52,6 +53,14 @@ public class HatchTests
         Assert.Equal(0, saved.eggs);
         Assert.Equal(12, saved.gems);
         Assert.Equal(1, saved.babies.Find(b => b.name == "Ember")!.count);
+
+        // The baby saved without a place is born on the meadow of the next visit, not at the park's corner in the pond.
+        game.Advance(0.5f);
+        Baby ember = game.BabyOf("Ember");
+        Assert.True(ember.frameT.activeInHierarchy);
+        Vector3 at = ember.frameT.position;
+        Assert.True(at.Y > Game.Park.waterLine + 1f && at.X > 1f, $"born at {at}");
+        Assert.True(ember.babyInfo.lastFeedTime > 0, "fed at its birth");
     }
 
     [Fact]
@@ -70,6 +79,7 @@ public class HatchTests
         Assert.Equal(12, game.Ud.gems);
         Hatch(game, first, press: false);
         Assert.Equal(1, game.Species("Ember").count);
+        Assert.Equal(first.position.X, game.BabyOf("Ember").frameT.position.X, 3);
         Assert.True(game.Canvas.Find("ConfirmPanel")!.activeSelf, "the fire baby is introduced");
         Assert.Equal(game.Gm.GetText("Notice/newBabyFire"), Game.Ui.LabelOf(game.Canvas.Find("ConfirmPanel/Text"))?.text);
         Assert.True(game.Park.allBabiesT.Find("Ember_frame")!.activeSelf);

@@ -10,8 +10,9 @@ internal static class GemArt
 
     public static readonly (Cut cut, SKColor color)[] Kinds =
     {
-        (Cut.Brilliant, Palette.Ruby), (Cut.Oval, Palette.Sapphire), (Cut.Emerald, Palette.Emerald),
-        (Cut.Marquise, Palette.Amethyst), (Cut.Pear, Palette.Topaz),
+        // One family with the gem counter's ruby: five cuts in five reds, so every gem reads as the counted gem.
+        (Cut.Brilliant, Palette.Ruby), (Cut.Oval, Palette.Shade(Palette.Ruby, 0.8f)), (Cut.Emerald, SKColor.Parse("#D93A5C")),
+        (Cut.Marquise, SKColor.Parse("#F0614A")), (Cut.Pear, Palette.Shade(Palette.Ruby, 1.18f)),
     };
 
     public static SKPoint[] Outline(Cut cut, float cx, float cy, float r) => cut switch
