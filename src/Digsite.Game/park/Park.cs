@@ -47,7 +47,7 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         UserData ud = gm.ud;
         int n = AwayCoins(now, ud.lastParkTime, awake);
         for (int i = 0; i < n; i++)
-            DropCoin(Baby.RandomPos(new Vector2(2, 6), PosType.Inside, MoveType.Walk));
+            DropCoin(CoinSpot(new Vector2(2, 6), PosType.Inside));
         coinValue = CoinValue(ud.fossilCollects.Count(f => f.unLocked));
         ud.lastParkTime = now;
         // The first hatch runs under the egg tutorial; the scroll hint would cover it.
@@ -82,7 +82,8 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         {
             Node egg = eggPref.Instantiate(null);
             egg.name = "Egg" + i;
-            egg.localPosition = Baby.RandomPos(new Vector2(4, 8), PosType.Visible, MoveType.Walk);
+            egg.localPosition = MeadowSpot(new Vector2(4, 8), PosType.Visible);
+            eggNodes.Add(egg);
             egg.localEulerAngles = eggPref.localEulerAngles;
             egg.SetActive(true);
             if (egg.FindRequired("tipBox/price").GetComponent<WorldText>() is WorldText price)

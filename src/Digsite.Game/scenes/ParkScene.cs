@@ -202,7 +202,7 @@ public static class ParkScene
         crack.size = new Vector2(1.3f, 1.3f);
         crack.color = new Color(1f, 1f, 1f, 0f);
 
-        Node tipBox = Bubble(egg, new Vector3(0f, 2.7f, 0f), new Vector2(3f, 1.35f));
+        Node tipBox = Bubble(egg, new Vector3(Park.EggBubbleCentre, 0f), Park.EggBubbleSize);
         Node gem = World.Sprite(tipBox, "gem", "images/gem", new Vector3(-0.45f, 0.22f, 0f), 32);
         gem.GetRequired<SpriteRenderer>().size = new Vector2(0.5f, 0.5f);
         World.Text(tipBox, "price", "", 0.42f, new Vector3(0.2f, 0.22f, 0f), Theme.Gold, 33).bold = true;
