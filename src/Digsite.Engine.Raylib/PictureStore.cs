@@ -98,11 +98,13 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (releaseAfter >= 0 && frame >= releaseAfter)
         {
             releaseAfter = -1;
+            int before = Uploaded;
             for (int i = 1; i < pictures.Count; i++)
             {
                 Picture p = pictures[i];
                 if (p.gpu.Id != 0 && p.lastDrawn < frame) Release(p);
             }
+            if (Uploaded < before) NativeHeap.GiveBack();
         }
         frame++;
     }

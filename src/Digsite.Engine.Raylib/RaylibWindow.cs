@@ -39,6 +39,7 @@ public sealed partial class RaylibWindow : IBackend, IDisposable
     {
         string? noDisplay = DisplayProbe.WhyNoDisplay();
         if (noDisplay != null) throw new NoDisplayException(noDisplay);
+        NativeHeap.KeepLargeBlocksApart();
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (options.uncapped ? 0 : ConfigFlags.VSyncHint));
         int h = options.height ?? 1120, w = options.width ?? (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
