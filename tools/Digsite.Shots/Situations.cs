@@ -56,6 +56,14 @@ public static class Situations
             shot.RunUntil(() => pc.bat.gotFossil, 10f);
             shot.Advance(0.5f);
         }),
+        ["compass-coin"] = new("Play", LevelShown, shot =>
+        {
+            PlayerControl pc = NewLevel(shot);
+            // The first tile broken by a tap brings the compass: a loose coin's own tile.
+            Part coin = pc.partsDict.Values.First(p => p.partInfo.partType == PartType.Coin && pc.states[p.y, p.x].distance >= 1);
+            pc.OnPointerDown(pc.tiles[coin.y, coin.x]);
+            shot.Advance(1.5f);
+        }),
         ["park-left"] = new("Play", LevelShown, shot =>
         {
             Manager gm = GameRun.Current!.Manager;

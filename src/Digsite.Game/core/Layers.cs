@@ -7,11 +7,14 @@ public static class Layers
     public const int fossil = -1;
     public const int tiles = 0;
     public const int cracking = 1;
-    public const int obstacleLava = 2;
-    public const int obstacleIce = 3;
-    public const int topBG = 4;
-    public const int moutainLine = 5;
-    public const int compass = 6;
+    // The compass stands on a broken tile: a prize freed there is drawn above it, and ice or lava cover them both.
+    public const int compass = 2;
+    /// <summary>A prize with every cell broken, ready to pick.</summary>
+    public const int fossil_freed = 3;
+    public const int obstacleLava = 4;
+    public const int obstacleIce = 5;
+    public const int topBG = 6;
+    public const int moutainLine = 7;
     public const int smash = 10;
     public const int fossil_picking = 11;
     public const int hammer = 12;

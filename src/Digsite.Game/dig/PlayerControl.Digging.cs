@@ -140,8 +140,8 @@ public partial class PlayerControl
             if (part is not null)
             {
                 part.broken += 1;
-                if (GameUtils.CanPick(part) && part.fossilObject?.GetComponent<BoxCollider2D>() is BoxCollider2D prizeTap)
-                    prizeTap.enabled = true;
+                if (GameUtils.CanPick(part) && part.fossilObject is Node prize)
+                    Free(prize);
                 if (part.isFossil && state.relevant)
                     fossilRevealed = true;
                 if (bat.MaySetOff(cLevel, part, obstacle) && MyUtils.Chance(Bat.Chance(cLevel)))
@@ -208,5 +208,14 @@ public partial class PlayerControl
 
         state.cracking = false;
         header.UpdateScore(Manager.scoreDig);
+    }
+
+    /// <summary>A prize dug wholly free can be tapped and is drawn above the compass beside it.</summary>
+    static void Free(Node prize)
+    {
+        if (prize.GetComponent<BoxCollider2D>() is BoxCollider2D tap)
+            tap.enabled = true;
+        if (prize.GetComponent<SpriteRenderer>() is SpriteRenderer picture)
+            picture.sortingOrder = Layers.fossil_freed;
     }
 }

@@ -57,8 +57,8 @@ public partial class PlayerControl
             Node obj = part.fossilObject!;
             if (part.picked)
                 obj.SetActive(false);
-            else if (GameUtils.CanPick(part) && obj.GetComponent<BoxCollider2D>() is BoxCollider2D tap)
-                tap.enabled = true;
+            else if (GameUtils.CanPick(part))
+                Free(obj);
         }
         if (first is not null)
             utils.UpdateMiniBook(targets, first, 0);

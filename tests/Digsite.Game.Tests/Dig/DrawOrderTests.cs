@@ -1,0 +1,77 @@
+using System.Numerics;
+using Digsite.Engine;
+
+namespace Digsite.Game.Tests.Dig;
+
+/// <summary>What the dig scene draws over what, in the order the renderer sends it to the screen.</summary>
+public class DrawOrderTests
+{
+    /// <summary>Remembers every picture and plain rectangle drawn, in order.</summary>
+    sealed class Recorder : IGraphics
+    {
+        public readonly List<string> drawn = new();
+
+        public static List<string> Frame()
+        {
+            var g = new Recorder();
+            new Renderer(g).Draw(Scene.Current!);
+            return g.drawn;
+        }
+
+        public static string Rect(Color c) => $"rect {c.r:0.00} {c.g:0.00} {c.b:0.00} {c.a:0.00}";
+
+        public void BeginFrame(Color clear) => drawn.Clear();
+        public void DrawSprite(Texture texture, Engine.Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) => drawn.Add(texture.path);
+        public void DrawNineSlice(Texture texture, Engine.Rect source, Vector4 border, float borderScale, Engine.Rect dest, Color tint) => drawn.Add(texture.path);
+        public void DrawRect(Engine.Rect dest, Color color) => drawn.Add(Rect(color));
+        public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
+        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+        public void PushClip(Engine.Rect rect) { }
+        public void PopClip() { }
+        public void EndFrame() { }
+        public void RequireGlyphs(string text) { }
+        public void UseFontFor(string languageCode, string characters) { }
+    }
+
+    static int Index(List<string> drawn, string what, bool last = false)
+    {
+        int i = last ? drawn.LastIndexOf(what) : drawn.IndexOf(what);
+        Assert.True(i >= 0, $"{what} is not drawn");
+        return i;
+    }
+
+    [Theory]
+    [InlineData(PartType.Coin)]
+    [InlineData(PartType.Gem)]
+    public void A_prize_freed_under_the_compass_shows_above_it_and_ice_still_covers_both(PartType kind)
+    {
+        using var game = new DigGame(setUp: ud =>
+        {
+            ud.level = 12;
+            ud.hammerLevel = 1;
+            ud.energy = 99;
+        });
+        game.WaitForLevel();
+        PlayerControl pc = game.Pc;
+        pc.StopAllSequences();
+        game.Header.EndVoice();
+        // A loose prize off the targets' bones: the first tile broken by a tap brings the compass onto it.
+        Part prize = pc.partsDict.Values.First(p => p.partInfo.partType == kind && pc.states[p.y, p.x].distance >= 1);
+        pc.OnPointerDown(pc.tiles[prize.y, prize.x]);
+        game.Advance(1.5f);
+        Assert.True(pc.compass!.activeSelf);
+        Assert.Equal(DigGame.WorldOf(pc.tiles[prize.y, prize.x]), DigGame.WorldOf(pc.compass));
+        // Prizes still buried share the picture and are drawn first, under the tiles.
+        string picture = prize.fossilObject!.GetRequired<SpriteRenderer>().sprite!.texture.path;
+
+        List<string> drawn = Recorder.Frame();
+        Assert.True(Index(drawn, picture, last: true) > Index(drawn, "images/compass"), "the prize is drawn under the compass");
+
+        // Ice creeping over the tile lies over the prize and the compass.
+        pc.obstacleIce!.SetActive(true);
+        pc.obstacleIce.position = pc.tiles[prize.y, prize.x].position;
+        drawn = Recorder.Frame();
+        Assert.True(Index(drawn, "obstacles/ice") > Index(drawn, picture, last: true), "the prize is drawn over the ice");
+        Assert.True(Index(drawn, "obstacles/ice") > Index(drawn, "images/compass"), "the compass is drawn over the ice");
+    }
+}
