@@ -30,11 +30,24 @@ sealed partial class SimPlayer
         else if (!bat.inAction && batFlying)
         {
             batFlying = false;
-            if (batTapped)
-                batsStopped++;
-            else if (bat.gotFossil)
+            // Any tap that lands on it stops it, a tile's too; only a flight past the edge gets away.
+            float x = bat.node.position.X;
+            if (bat.gotFossil && (x > bat.rightX || x < bat.leftX))
                 batsEscaped++;
+            else if (batTapped || bat.gotFossil)
+                batsStopped++;
         }
+    }
+
+    /// <summary>
+    /// A bat tapped with a part in its claws drops it, and the game picks it a moment later (or puts it back in its
+    /// hole): until then the part is neither in its hole nor picked, and there is nothing to do but wait.
+    /// </summary>
+    static bool DroppedPartFalling(PlayerControl pc)
+    {
+        Bat bat = pc.bat;
+        return !bat.inAction && bat.gotFossil && bat.fossil is { activeSelf: false } dropped
+            && pc.partsDict.TryGetValue(dropped, out Part? part) && !part.picked;
     }
 
     /// <summary>Taps the flying bat once it has been noticed and is on screen.</summary>

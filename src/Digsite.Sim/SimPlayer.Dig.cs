@@ -115,8 +115,8 @@ sealed partial class SimPlayer
             return true;
         }
         // Ice or lava over what is left, or a frozen or hot hammer: it clears by itself or with a baby's help; a bat
-        // still flying is about to be noticed.
-        if (pc.obstacle != Obstacle.None || pc.hammerState != Obstacle.None || pc.bat.inAction)
+        // still flying is about to be noticed; a part it dropped is about to be picked.
+        if (pc.obstacle != Obstacle.None || pc.hammerState != Obstacle.None || pc.bat.inAction || DroppedPartFalling(pc))
         {
             Wait(Pace);
             return true;
