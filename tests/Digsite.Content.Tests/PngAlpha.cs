@@ -3,10 +3,20 @@ using System.IO.Compression;
 
 namespace Digsite.Content.Tests;
 
-/// <summary>Reads the alpha of every pixel of an 8-bit, non-interlaced PNG (RGB counts as opaque).</summary>
+/// <summary>Reads the pixels of an 8-bit, non-interlaced PNG (RGB counts as opaque).</summary>
 internal static class PngAlpha
 {
     public static (int width, int height, byte[] alpha) Read(string file)
+    {
+        (int width, int height, byte[] rgba) = ReadRgba(file);
+        var alpha = new byte[width * height];
+        for (int i = 0; i < alpha.Length; i++)
+            alpha[i] = rgba[i * 4 + 3];
+        return (width, height, alpha);
+    }
+
+    /// <summary>Four bytes a pixel, red first, rows from the top.</summary>
+    public static (int width, int height, byte[] rgba) ReadRgba(string file)
     {
         byte[] data = File.ReadAllBytes(file);
         int width = 0, height = 0, colourType = -1;
@@ -42,7 +52,7 @@ internal static class PngAlpha
         var raw = new byte[height * (stride + 1)];
         inflate.ReadExactly(raw);
 
-        var alpha = new byte[width * height];
+        var rgba = new byte[width * height * 4];
         var previous = new byte[stride];
         var row = new byte[stride];
         for (int y = 0; y < height; y++)
@@ -65,10 +75,15 @@ internal static class PngAlpha
                 row[i] = (byte)(raw[y * (stride + 1) + 1 + i] + predicted);
             }
             for (int x = 0; x < width; x++)
-                alpha[y * width + x] = channels == 4 ? row[x * 4 + 3] : (byte)255;
+            {
+                int at = (y * width + x) * 4;
+                for (int k = 0; k < 3; k++)
+                    rgba[at + k] = row[x * channels + k];
+                rgba[at + 3] = channels == 4 ? row[x * 4 + 3] : (byte)255;
+            }
             (previous, row) = (row, previous);
         }
-        return (width, height, alpha);
+        return (width, height, rgba);
     }
 
     static int Paeth(int a, int b, int c)

@@ -220,7 +220,7 @@ public static class ParkScene
     static Node BuildCoin(Node templates)
     {
         Node coin = templates.AddChild("Coin");
-        coin.AddComponent(new SpriteRenderer { sprite = Resources.LoadSprite("images/coin"), size = new Vector2(0.9f, 0.9f), sortingOrder = CoinOrder });
+        coin.AddComponent(new SpriteRenderer { sprite = Resources.LoadSprite("images/coin"), size = new Vector2(2 * Park.CoinRadius, 2 * Park.CoinRadius), sortingOrder = CoinOrder });
         coin.AddComponent(new BoxCollider2D { size = new Vector2(1.2f, 1.2f) });
         coin.AddComponent(new DoClick { type = BtnType.CoinInPark });
         coin.AddComponent(new Animator { controller = ParkAnimations.Coin() });

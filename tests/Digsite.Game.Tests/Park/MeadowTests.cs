@@ -26,10 +26,10 @@ public class MeadowTests
         Assert.Equal(Game.Park.MaxAwayCoins, game.CoinsLying);
 
         foreach (Node egg in park.eggNodes)
-            Assert.True(egg.position.Y >= Game.Park.meadowLine, $"{egg.name} at {egg.position} lies in the pond");
+            Assert.True(egg.position.Y >= Game.Park.waterLine, $"{egg.name} at {egg.position} lies in the pond");
         foreach (Node coin in park.coinsT.Children)
         {
-            Assert.True(coin.position.Y >= Game.Park.meadowLine, $"a coin at {coin.position} lies in the pond");
+            Assert.True(coin.position.Y - Game.Park.CoinRadius >= Game.Park.waterLine, $"a coin at {coin.position} lies in the pond");
             Assert.False(park.OverEggBubble(coin.position), $"a coin at {coin.position} covers an egg's price");
         }
     }

@@ -111,7 +111,8 @@ internal static class Backgrounds
 
     static void Park(SKCanvas c)
     {
-        const float w = 2160, pondTop = 1840;
+        // 100 px a world unit: the water's edge sits at the park's water line (2 units up), the sand just above it.
+        const float w = 2160, pondTop = 2240 - 200, shoreTop = pondTop - 60;
         Sky(c, w, 720);
         Hills(c, w, 620, 760, 120, FarHill, 3);
         Hills(c, w, 700, 800, 60, Palette.Shade(Grass, 1.1f), 4);
@@ -121,14 +122,14 @@ internal static class Backgrounds
         using var blade = Ink.Line(Palette.Shade(Grass, 0.82f), 4);
         for (int i = 0; i < 260; i++)
         {
-            float x = rng.Range(0, w), y = rng.Range(840, pondTop - 30);
+            float x = rng.Range(0, w), y = rng.Range(840, shoreTop - 30);
             c.DrawLine(x, y, x - 4, y - 16, blade);
             c.DrawLine(x + 6, y, x + 10, y - 14, blade);
         }
         var petals = new[] { SKColors.White, SKColor.Parse("#FFD95C"), SKColor.Parse("#FF9CC2") };
         for (int i = 0; i < 90; i++)
         {
-            float x = rng.Range(0, w), y = rng.Range(860, pondTop - 40);
+            float x = rng.Range(0, w), y = rng.Range(860, shoreTop - 40);
             using var petal = Ink.Solid(petals[i % 3]);
             for (int k = 0; k < 5; k++) c.DrawCircle(x + 7 * MathF.Cos(k * 1.256f), y + 7 * MathF.Sin(k * 1.256f), 5, petal);
             using var heart = Ink.Solid(Palette.Gold);
@@ -137,15 +138,17 @@ internal static class Backgrounds
         foreach (float x in new[] { 300f, 1280f, 1900f }) Tree(c, x, 1500 + rng.Range(-80, 80), 1.3f, rng);
         // The pond strip along the bottom: a sandy shore, then water with ripples.
         using var shore = new SKPath();
-        shore.MoveTo(0, pondTop - 20);
-        for (float x = 0; x <= w; x += 180) shore.LineTo(x, pondTop - 20 + rng.Range(-12, 12));
-        shore.LineTo(w, 2240); shore.LineTo(0, 2240); shore.Close();
+        // Both strips run past the picture's sides so their rounded corners stay out of sight.
+        shore.MoveTo(-100, shoreTop);
+        for (float x = 0; x <= w; x += 180) shore.LineTo(x, shoreTop + rng.Range(-12, 12));
+        shore.LineTo(w + 100, shoreTop); shore.LineTo(w + 100, 2340); shore.LineTo(-100, 2340); shore.Close();
         using var shoreRound = Shapes.Rounded(shore, 60);
         Ink.Blob(c, shoreRound, Palette.Sand, 4);
         using var pond = new SKPath();
-        pond.MoveTo(0, pondTop + 20);
-        for (float x = 0; x <= w; x += 180) pond.LineTo(x, pondTop + 20 + rng.Range(-10, 10));
-        pond.LineTo(w, 2260); pond.LineTo(0, 2260); pond.Close();
+        // The edge only dips below the line, so nothing standing on the line stands in drawn water.
+        pond.MoveTo(-100, pondTop + 4);
+        for (float x = 0; x <= w; x += 180) pond.LineTo(x, pondTop + 4 + rng.Range(0, 14));
+        pond.LineTo(w + 100, pondTop + 4); pond.LineTo(w + 100, 2340); pond.LineTo(-100, 2340); pond.Close();
         using var pondRound = Shapes.Rounded(pond, 60);
         using (var water = Ink.Solid(Water))
         {
@@ -156,13 +159,13 @@ internal static class Backgrounds
         using var ripple = Ink.Line(SKColors.White.WithAlpha(120), 6);
         for (int i = 0; i < 40; i++)
         {
-            float x = rng.Range(0, w), y = rng.Range(pondTop + 60, 2220), l = rng.Range(40, 110);
+            float x = rng.Range(0, w), y = rng.Range(pondTop + 45, 2225), l = rng.Range(40, 110);
             c.DrawLine(x, y, x + l, y, ripple);
         }
         using var pad = Ink.Solid(Palette.Shade(Leaf, 1.1f));
         for (int i = 0; i < 8; i++)
         {
-            float x = rng.Range(80, w - 80), y = rng.Range(pondTop + 90, 2180);
+            float x = rng.Range(80, w - 80), y = rng.Range(pondTop + 70, 2200);
             c.DrawArc(new SKRect(x - 34, y - 16, x + 34, y + 16), 20, 320, true, pad);
         }
     }
