@@ -64,6 +64,30 @@ public static class Situations
             pc.OnPointerDown(pc.tiles[coin.y, coin.x]);
             shot.Advance(1.5f);
         }),
+        ["found-tutorial"] = new("Play", LevelShown, shot =>
+        {
+            PlayerControl pc = Pc!;
+            pc.ud.hammerLevel = 1;
+            pc.ud.energy = 99;
+            pc.StopAllSequences();
+            pc.header.EndVoice();
+            // The first level's target dug free and picked, as a player would; its voice line is then closed.
+            Part target = pc.partsDict.Values.First(p => p.isFossil);
+            for (int r = target.y; r < target.y + target.partInfo.tilesY; r++)
+            {
+                for (int c = target.x; c < target.x + target.partInfo.tilesX; c++)
+                {
+                    if (!pc.states[r, c].digable || pc.states[r, c].isBroken) continue;
+                    pc.OnPointerDown(pc.tiles[r, c]);
+                    shot.Advance(0.45f);
+                }
+            }
+            pc.StartSequence(pc.PickPart(target.fossilObject!, 0f));
+            shot.RunUntil(() => pc.header.voiceT?.activeSelf == true, 10f);
+            shot.Advance(4f);
+            pc.header.EndVoice();
+            shot.Advance(1f);
+        }),
         ["park-left"] = new("Play", LevelShown, shot =>
         {
             Manager gm = GameRun.Current!.Manager;

@@ -13,10 +13,11 @@ public static class FoundPanel
     public const float Width = 900f;
     public const string OkPath = "Group/Buttons/Ok";
     public const string ActionPath = "Group/Buttons/Action";
+    public const string ShadeName = "WinShade";
 
     public static Node Build(Node canvas, Action closeWinPanel)
     {
-        Node shade = Ui.Block(canvas, "WinShade", new Color(0.08f, 0.05f, 0.03f, 0.6f));
+        Node shade = Ui.Block(canvas, ShadeName, new Color(0.08f, 0.05f, 0.03f, 0.6f));
         shade.SetActive(false);
 
         Node panel = Ui.Rect(canvas, "WinPanel", Ui.Centre, new Vector2(0f, 0f), new Vector2(Width, PlayerControl.FoundPanelHeight), Ui.Centre);

@@ -27,6 +27,7 @@ public static class HeaderPanels
     public const string QuickBuyName = "QuickBuy";
     public const string ShieldName = "Shield";
     public const string SettingsPanelName = "SettingsPanel";
+    public const string SettingsButtonName = "SettingsButton";
     public const string UpgradeName = "Upgrade";
     public const string GameOverName = "GameOver";
     public const string VoiceName = "Voice";
@@ -47,7 +48,7 @@ public static class HeaderPanels
         var header = new Header { canvasT = canvas };
         if (!digScene)
             (header.coinsText2, header.gemsText2) = Counters(canvas);
-        Ui.IconButton(canvas, "SettingsButton", "images/settings", Ui.TopRight, new Vector2(-36, -40), 124, header.ToggleSettingPanel);
+        Ui.IconButton(canvas, SettingsButtonName, "images/settings", Ui.TopRight, new Vector2(-36, -40), 124, header.ToggleSettingPanel);
 
         header.gameOverT = GameOver(canvas, header);
         header.upgradePanelT = Upgrade(canvas, header);

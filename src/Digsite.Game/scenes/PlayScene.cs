@@ -34,6 +34,9 @@ public static class PlayScene
         menu = scene.CreateRoot("Menu").AddComponent<Menu>();
         // The header's panels go last on the canvas so that they draw above the board.
         Header header = HeaderPanels.Build(scene, board.canvas, digScene: true, menu);
+        // The gear is one of the board's controls: the found panel's shade, and the tutorial's dimming over it, cover it too.
+        Node gear = board.canvas.FindRequired(HeaderPanels.SettingsButtonName);
+        gear.SetSiblingIndex(board.canvas.FindRequired(FoundPanel.ShadeName).GetSiblingIndex());
 
         Node level = scene.CreateRoot("Level");
         controller = level.AddComponent(new PlayerControl

@@ -74,4 +74,27 @@ public class DrawOrderTests
         Assert.True(Index(drawn, "obstacles/ice") > Index(drawn, picture, last: true), "the prize is drawn over the ice");
         Assert.True(Index(drawn, "obstacles/ice") > Index(drawn, "images/compass"), "the compass is drawn over the ice");
     }
+
+    [Fact]
+    public void The_settings_gear_lies_under_the_found_panels_shade_and_the_tutorials_dimming()
+    {
+        using var game = new DigGame();
+        game.WaitForLevel();
+        game.Pc.StopAllSequences();
+        game.Header.EndVoice();
+        Node canvas = game.Canvas;
+        Node shade = canvas.FindRequired(FoundPanel.ShadeName);
+        Node winPanel = canvas.FindRequired("WinPanel");
+        shade.SetActive(true);
+        winPanel.SetActive(true);
+        // The first find's pointer lifts the panel's way on above the dimming.
+        Node action = winPanel.FindRequired(FoundPanel.ActionPath);
+        action.SetActive(true);
+        game.Header.Tutorial1(action);
+
+        List<string> drawn = Recorder.Frame();
+        int gear = Index(drawn, "images/settings");
+        Assert.True(gear < Index(drawn, Recorder.Rect(shade.GetRequired<Image>().color)), "the gear is drawn over the found panel's shade");
+        Assert.True(gear < Index(drawn, Recorder.Rect(game.Header.shieldT.GetRequired<Image>().color)), "the gear is drawn over the tutorial's dimming");
+    }
 }
