@@ -21,6 +21,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
         /// <summary>Stored pixels per drawn pixel (below 1 for pictures stored smaller than they are drawn).</summary>
         public float kx = 1, ky = 1;
         public bool mipmapped, failed;
+        /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
+        public bool opaque;
         public long lastDrawn = -1;
     }
 
@@ -54,10 +56,15 @@ sealed class PictureStore : ITextureLoader, IDisposable
     /// The picture ready to draw, with its stored-to-drawn scale; uploads it on first use and adds mipmaps when
     /// <paramref name="drawnShare"/> (drawn pixels per stored pixel) is small. False for a picture that cannot be read.
     /// </summary>
-    public bool TryGet(int handle, float drawnShare, out Texture2D texture, out float kx, out float ky)
+    public bool TryGet(int handle, float drawnShare, out Texture2D texture, out float kx, out float ky) =>
+        TryGet(handle, drawnShare, out texture, out kx, out ky, out _);
+
+    /// <inheritdoc cref="TryGet(int, float, out Texture2D, out float, out float)"/>
+    public bool TryGet(int handle, float drawnShare, out Texture2D texture, out float kx, out float ky, out bool opaque)
     {
         texture = default;
         kx = ky = 1;
+        opaque = false;
         if (handle <= 0 || handle >= pictures.Count) return false;
         Picture p = pictures[handle];
         if (p.failed) return false;
@@ -72,6 +79,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
         texture = p.gpu;
         kx = p.kx;
         ky = p.ky;
+        opaque = p.opaque;
         return true;
     }
 
@@ -79,6 +87,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
     {
         Raylib_cs.Image img = LoadImage(p.file);
         if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
+        p.opaque = IsOpaque(img);
         p.gpu = LoadTextureFromImage(img);
         UnloadImage(img);
         if (p.gpu.Id == 0) { p.failed = true; return false; }
@@ -86,6 +95,16 @@ sealed class PictureStore : ITextureLoader, IDisposable
         SetTextureWrap(p.gpu, TextureWrap.Clamp);
         p.mipmapped = false;
         Uploaded++;
+        return true;
+    }
+
+    static unsafe bool IsOpaque(Raylib_cs.Image img)
+    {
+        if (img.Format == PixelFormat.UncompressedR8G8B8) return true;
+        if (img.Format != PixelFormat.UncompressedR8G8B8A8 || img.Data == null) return false;
+        var px = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
+        for (int i = 3; i < px.Length; i += 4)
+            if (px[i] != 255) return false;
         return true;
     }
 

@@ -53,6 +53,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 
     public void EndFrame()
     {
+        SetBlending(true);
         if (clips.Count > 0 || letterboxed) EndScissorMode();
         clips.Clear();
         EndBlendMode();
@@ -107,16 +108,33 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     {
         Vector2 p = ToPixels(position);
         var dest = new RRect(p.X, p.Y, size.X * s, size.Y * s);
-        if (!pictures.TryGet(texture.handle, source.width > 0 ? MathF.Abs(dest.Width) / source.width : 1f, out Texture2D t, out float kx, out float ky)) return;
+        if (!pictures.TryGet(texture.handle, source.width > 0 ? MathF.Abs(dest.Width) / source.width : 1f, out Texture2D t, out float kx, out float ky, out bool opaque)) return;
         float w = source.width * kx, h = source.height * ky;
         var src = new RRect(source.x * kx, source.y * ky, flipX ? -w : w, flipY ? -h : h);
         var origin = new Vector2(pivot.X * dest.Width, (1 - pivot.Y) * dest.Height);
-        DrawTexturePro(t, src, dest, origin, -rotationDegrees, ToColor(tint));
+        RColor c = ToColor(tint);
+        // An opaque picture replaces what lies under it, so blending gives the same pixels; without it the
+        // software renderer skips reading the frame back and can drop what this covers (the clear, a background).
+        SetBlending(!(opaque && c.A == 255));
+        DrawTexturePro(t, src, dest, origin, -rotationDegrees, c);
+    }
+
+    bool blendingOff;
+
+    /// <summary>Blending is left off between opaque pictures (one batch for a run of tiles); any other drawing turns it back on.</summary>
+    void SetBlending(bool on)
+    {
+        if (blendingOff != on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blendingOff = !on;
     }
 
     public void DrawNineSlice(Texture texture, ERect source, Vector4 border, float borderScale, ERect dest, EColor tint)
     {
         if (!pictures.TryGet(texture.handle, borderScale * s, out Texture2D t, out float kx, out float ky)) return;
+        SetBlending(true);
         // Border widths in canvas units, shrunk when the frame is smaller than its borders.
         float l = border.X * borderScale, b = border.Y * borderScale, r = border.Z * borderScale, tp = border.W * borderScale;
         float fx = l + r > dest.width ? dest.width / (l + r) : 1f;
@@ -142,12 +160,14 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 
     public void DrawRect(ERect dest, EColor color)
     {
+        SetBlending(true);
         Vector2 p = ToPixels(new Vector2(dest.x, dest.yMax));
         DrawRectangleRec(new RRect(p.X, p.Y, dest.width * s, dest.height * s), ToColor(color));
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, EColor color, bool bold)
     {
+        SetBlending(true);
         Vector2 p = ToPixels(topLeft);
         fonts.Draw(text, p, size * s, ToColor(color), bold);
     }
@@ -188,6 +208,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     /// <summary>Writes the frame drawn so far (the letterboxed area, in render pixels) as a PNG.</summary>
     bool SaveFrame(string file)
     {
+        SetBlending(true);
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Image img = LoadImageFromScreen();
         Vector2 dpi = GetWindowScaleDPI();
