@@ -26,8 +26,7 @@ internal static unsafe class FontAtlas
         int shift = 0;
         if (cjk != null && fromCjk.Length > 0 && latin.HasMetrics && cjk.HasMetrics)
         {
-            float em = latin.EmPixels(baseSize);
-            int cjkSize = (int)MathF.Round(em * (cjk.Ascent - cjk.Descent) / cjk.UnitsPerEm);
+            int cjkSize = CjkSize(latin, cjk, baseSize);
             b = Load(cjk, cjkSize, fromCjk);
             shift = (int)MathF.Round(latin.BaselinePixels(baseSize) - cjk.BaselinePixels(cjkSize));
         }
@@ -67,7 +66,12 @@ internal static unsafe class FontAtlas
         return new Font { BaseSize = baseSize, GlyphCount = count, GlyphPadding = Padding, Texture = texture, Recs = recs, Glyphs = glyphs };
     }
 
-    static GlyphInfo* Load(FontFileData face, int size, int[] codepoints)
+    /// <summary>The size to load the CJK face at so that its em matches the Latin face's at <paramref name="baseSize"/>.</summary>
+    public static int CjkSize(FontFileData latin, FontFileData cjk, int baseSize) =>
+        (int)MathF.Round(latin.EmPixels(baseSize) * (cjk.Ascent - cjk.Descent) / cjk.UnitsPerEm);
+
+    /// <summary>The glyphs of the codepoints at a size (CPU only: no window is needed); null for none.</summary>
+    public static GlyphInfo* Load(FontFileData face, int size, int[] codepoints)
     {
         if (codepoints.Length == 0) return null;
         fixed (int* cps = codepoints)

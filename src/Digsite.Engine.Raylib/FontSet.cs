@@ -12,7 +12,7 @@ namespace Digsite.Engine.Raylib;
 /// </summary>
 internal sealed class FontSet : IDisposable
 {
-    const int BaseSize = 64;
+    internal const int BaseSize = 64;
     readonly SortedSet<int> codepoints = new();
     string language = "en";
     bool dirty = true;

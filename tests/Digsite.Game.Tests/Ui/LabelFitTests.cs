@@ -5,8 +5,9 @@ namespace Digsite.Game.Tests.Ui;
 
 /// <summary>
 /// Every text of every translated label fits its box in every language at the reference canvas (the default
-/// window shows it whole): the lines are no wider than the box, together no taller, and break only where the
-/// language allows (never inside a word of a language with spaces).
+/// window shows it whole), measured with the faces and glyph advances of the window's own font: the lines are no
+/// wider than the box, together no taller, and break only where the language allows (never inside a word of a
+/// language with spaces).
 /// </summary>
 public sealed class LabelFitTests : IDisposable
 {
@@ -55,11 +56,13 @@ public sealed class LabelFitTests : IDisposable
     void AssertAllFit(string culture, Func<Manager, IEnumerable<(string where, Component shown, string text)>> cases)
     {
         var misfits = new List<string>();
-        var g = new HeadlessGraphics();
+        WindowFontWidths? g = null;
         int checkedLabels = 0;
         foreach (string scene in new[] { PlayScene.Name, MuseumScene.Name, ParkScene.Name })
         {
-            foreach ((string where, Component shown, string text) in cases(Boot(culture, scene)).ToList())
+            Manager gm = Boot(culture, scene);
+            g ??= WindowFontWidths.For(gm);
+            foreach ((string where, Component shown, string text) in cases(gm).ToList())
             {
                 checkedLabels++;
                 string? why = shown is Label label ? Misfit(g, label, text) : Misfit(g, (WorldText)shown, text);
@@ -67,8 +70,10 @@ public sealed class LabelFitTests : IDisposable
             }
         }
 
+        string faces = g?.Faces ?? "";
+        g?.Dispose();
         Assert.True(checkedLabels > 0, "no label was found");
-        Assert.True(misfits.Count == 0, culture + ":\n" + string.Join("\n", misfits.Distinct()));
+        Assert.True(misfits.Count == 0, $"{culture} (measured in {faces}):\n" + string.Join("\n", misfits.Distinct()));
     }
 
     static IEnumerable<Node> Everything(Node n) => n.Children.SelectMany(Everything).Prepend(n);
