@@ -73,8 +73,23 @@ public partial class NetManager : Behaviour
             mainThread.Enqueue(action);
     }
 
-    /// <summary>The header of the scene being played, if it has one.</summary>
-    static Header? SceneHeader() => Scene.Current?.FindComponent<Header>();
+    Header? sceneHeader;
+
+    /// <summary>The overlay's screens, where the local clients show their pages; null until a scene hands them over.</summary>
+    public OnlineScreens? Screens { get; private set; }
+
+    /// <summary>
+    /// What the scene being built gives the online layer: its header, and the overlay's screens. This object is
+    /// kept across scenes, so each scene's builder hands over its own header.
+    /// </summary>
+    public void UseScene(Header header, OnlineScreens screens)
+    {
+        sceneHeader = header;
+        Screens = screens;
+    }
+
+    /// <summary>The header of the scene being played; null before a scene handed one over or once its scene is gone.</summary>
+    Header? SceneHeader() => sceneHeader is { destroyed: false } h && !h.node.destroyed ? h : null;
 
     /// <summary>The class-wide configuration values; the achievement ids only once an object is created.</summary>
     static void Configure(OnlineSettings s, bool withAchievements)

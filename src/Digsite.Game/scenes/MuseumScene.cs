@@ -20,7 +20,7 @@ public static class MuseumScene
     public static void Build(Scene scene)
     {
         Manager gm = GameObjects.BuildManager(scene);
-        OnlineObjects.Build(scene, withButtons: false);
+        OnlineObjects.Parts online = OnlineObjects.Build(scene, withButtons: false);
 
         Node canvas = Canvas.Create(scene);
         Ui.Picture(Ui.Fill(canvas, "Background"), "images/bg_museum").raycastTarget = false;
@@ -39,6 +39,7 @@ public static class MuseumScene
         toPlay.AddComponent<Button>().onClick.AddListener(menu.Back);
 
         Header header = HeaderPanels.Build(scene, canvas, digScene: false, menu);
+        online.Wire(header);
 
         Museum museum = scene.CreateRoot("Museum").AddComponent(new Museum
         {

@@ -42,7 +42,7 @@ public static class ParkScene
     public static void Build(Scene scene)
     {
         Manager gm = GameObjects.BuildManager(scene);
-        OnlineObjects.Build(scene, withButtons: false);
+        OnlineObjects.Parts online = OnlineObjects.Build(scene, withButtons: false);
         Camera.position = new Vector2(Manager.screenWidth / 2f, Park.sceneHeight / 2f);
 
         Node viewport = scene.CreateRoot("Viewport");
@@ -78,6 +78,7 @@ public static class ParkScene
         Node oneMore = BuildOneMore(canvas);
 
         Header header = HeaderPanels.Build(scene, canvas, digScene: false, menu);
+        online.Wire(header);
         header.viewPortT = viewport;
         header.shieldSpriteT = shield;
         // The egg tutorial's dim must not swallow the press on the egg it points at.

@@ -16,7 +16,7 @@ public static class PlayScene
     public static void Build(Scene scene)
     {
         GameObjects.BuildManager(scene);
-        OnlineObjects.Build(scene);
+        OnlineObjects.Parts online = OnlineObjects.Build(scene);
 
         PlayWorld.Parts world = PlayWorld.Build(scene);
         PlayObstacles.Parts obstacles = PlayObstacles.Build(world.viewport);
@@ -96,6 +96,7 @@ public static class PlayScene
             click.playerControl = controller;
             click.header = header;
         }
+        online.Wire(header, controller);
     }
 
     /// <summary>The loading screen: a canvas of its own above everything, so that hiding the board leaves it up.</summary>

@@ -43,8 +43,8 @@ sealed class OnlineGame : IDisposable
         test.Boot(SceneName, scene =>
         {
             scene.CreateRoot("Manager").AddComponent<Manager>();
-            HeaderPanels.Build(scene, Canvas.Create(scene), digScene: false);
-            OnlineObjects.Build(scene);
+            Header header = HeaderPanels.Build(scene, Canvas.Create(scene), digScene: false);
+            OnlineObjects.Build(scene).Wire(header);
         });
         return this;
     }

@@ -14,6 +14,7 @@ public sealed class LocalAdClient : IAdClient
 
     readonly Behaviour runner;
     readonly bool failLoads;
+    readonly Func<OnlineScreens?> screens;
     readonly List<Action> initWaiting = [];
     bool initialized;
     bool initializing;
@@ -22,10 +23,12 @@ public sealed class LocalAdClient : IAdClient
     /// <summary>The desktop window keeps running under the break; the setting is only remembered.</summary>
     public bool pauseWhileShowing;
 
-    public LocalAdClient(Behaviour runner, bool failLoads)
+    /// <param name="screens">Where the breaks are shown, asked when one is.</param>
+    public LocalAdClient(Behaviour runner, bool failLoads, Func<OnlineScreens?> screens)
     {
         this.runner = runner;
         this.failLoads = failLoads;
+        this.screens = screens;
     }
 
     public void SetPauseAppWhileShowing(bool pause) => pauseWhileShowing = pause;
@@ -59,7 +62,7 @@ public sealed class LocalAdClient : IAdClient
             else if (failLoads)
                 loaded(null, "no ad to serve");
             else
-                loaded(new LocalRewardedAd(unitId, served++), null);
+                loaded(new LocalRewardedAd(unitId, served++, screens), null);
         }, LoadSeconds));
     }
 }

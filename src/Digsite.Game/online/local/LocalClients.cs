@@ -19,9 +19,9 @@ public static class LocalClients
         AtomicFile.RemoveLeftovers(Path.Combine(dir, GamesFile));
         AtomicFile.RemoveLeftovers(Path.Combine(dir, ReviewFile));
         return new OnlineClients(
-            new LocalAdClient(host, settings.adsFail),
-            new LocalGamesClient(Path.Combine(dir, GamesFile), settings.achievementIDs, settings.gamesFail),
-            () => new LocalReviewClient(host, Path.Combine(dir, ReviewFile), settings.reviewFail),
+            new LocalAdClient(host, settings.adsFail, () => host.Screens),
+            new LocalGamesClient(Path.Combine(dir, GamesFile), settings.achievementIDs, settings.gamesFail, () => host.Screens),
+            () => new LocalReviewClient(host, Path.Combine(dir, ReviewFile), settings.reviewFail, () => host.Screens),
             new LocalAnalyticsClient(Path.Combine(dir, AnalyticsFile), settings.analyticsFail));
     }
 }

@@ -11,15 +11,18 @@ public sealed class LocalGamesClient : IGamesClient
     readonly bool fail;
     readonly GamesProfile profile;
     readonly Dictionary<Achievement, string> achievementIds;
+    readonly Func<OnlineScreens?> screens;
     bool signedIn;
 
     public bool activated;
     public bool debugLog;
 
-    public LocalGamesClient(string file, Dictionary<Achievement, string> achievementIds, bool fail)
+    /// <param name="screens">Where the achievements and leaderboard are shown, asked when one is.</param>
+    public LocalGamesClient(string file, Dictionary<Achievement, string> achievementIds, bool fail, Func<OnlineScreens?> screens)
     {
         this.file = file;
         this.fail = fail;
+        this.screens = screens;
         this.achievementIds = new Dictionary<Achievement, string>(achievementIds);
         profile = LocalFile.Read<GamesProfile>(file);
         // The reader rejects a null list but lets a null entry through; one would break every report and screen.
@@ -112,13 +115,13 @@ public sealed class LocalGamesClient : IGamesClient
             AchievementProgress? entry = profile.achievements.Find(a => a.id == id);
             rows.Add(new AchievementsScreen.Row(achievement, (float)(entry?.progress ?? 0), entry?.unlockedAt ?? 0));
         }
-        OnlineScreens.Find<AchievementsScreen>()?.Open(rows);
+        screens()?.achievements.Open(rows);
     }
 
     public void ShowLeaderboardUI(string leaderboardId)
     {
         if (!signedIn) return;
-        OnlineScreens.Find<LeaderboardScreen>()?.Open(Best(profile.scores.FindAll(s => s.leaderboard == leaderboardId)));
+        screens()?.leaderboard.Open(Best(profile.scores.FindAll(s => s.leaderboard == leaderboardId)));
     }
 
     bool Save() => LocalFile.Write(file, profile);

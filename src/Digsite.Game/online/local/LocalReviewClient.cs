@@ -16,13 +16,16 @@ public sealed class LocalReviewClient : IReviewClient
     readonly Behaviour runner;
     readonly string file;
     readonly bool fail;
+    readonly Func<OnlineScreens?> screens;
     ReviewRecord record;
 
-    public LocalReviewClient(Behaviour runner, string file, bool fail)
+    /// <param name="screens">Where the prompt is shown, asked when a flow is launched.</param>
+    public LocalReviewClient(Behaviour runner, string file, bool fail, Func<OnlineScreens?> screens)
     {
         this.runner = runner;
         this.file = file;
         this.fail = fail;
+        this.screens = screens;
         record = LocalFile.Read<ReviewRecord>(file);
     }
 
@@ -52,7 +55,7 @@ public sealed class LocalReviewClient : IReviewClient
             launch.Complete(true);
             return launch;
         }
-        RatingPrompt? prompt = OnlineScreens.Find<RatingPrompt>();
+        RatingPrompt? prompt = screens()?.ratingPrompt;
         if (prompt is null || prompt.IsOpen)
         {
             launch.Fail("there is no prompt to show");

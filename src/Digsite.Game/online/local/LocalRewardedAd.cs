@@ -6,16 +6,18 @@ public sealed class LocalRewardedAd : IRewardedAd
     public readonly string unitId;
     /// <summary>Which ad of the run this is; it picks the fossil of the break.</summary>
     public readonly int serial;
+    readonly Func<OnlineScreens?> screens;
     bool used;
 
     public event Action? Shown;
     public event Action? Closed;
     public event Action<string>? FailedToShow;
 
-    public LocalRewardedAd(string unitId, int serial)
+    public LocalRewardedAd(string unitId, int serial, Func<OnlineScreens?> screens)
     {
         this.unitId = unitId;
         this.serial = serial;
+        this.screens = screens;
     }
 
     public void Show(Action earned)
@@ -25,7 +27,7 @@ public sealed class LocalRewardedAd : IRewardedAd
             FailedToShow?.Invoke("this ad was shown already");
             return;
         }
-        RewardedBreak? screen = OnlineScreens.Find<RewardedBreak>();
+        RewardedBreak? screen = screens()?.rewardedBreak;
         if (screen is null || screen.IsOpen)
         {
             FailedToShow?.Invoke("there is no screen to show the break on");

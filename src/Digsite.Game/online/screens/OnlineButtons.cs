@@ -5,7 +5,8 @@ namespace Digsite.Game;
 
 /// <summary>
 /// The achievements and leaderboard buttons of a scene, on a small canvas of their own. They step aside while the
-/// scene shows a panel, so that a modal panel or a tutorial shield keeps every tap.
+/// scene shows a panel, so that a modal panel or a tutorial shield keeps every tap. The scene's builder gives them
+/// its header and, in the dig scene, its level controller (whose panels count too).
 /// </summary>
 public sealed class OnlineButtons : Behaviour
 {
@@ -13,29 +14,30 @@ public sealed class OnlineButtons : Behaviour
     public const int SortingOrder = 5;
     public const float ButtonSize = 128;
 
-    public static Node Build(Scene scene)
+    public Header? header;
+    public PlayerControl? level;
+
+    public static OnlineButtons Build(Scene scene)
     {
         Node canvas = Canvas.Create(scene, Name, SortingOrder);
         Node group = Ui.Fill(canvas, "Group");
+        var buttons = new OnlineButtons();
         Ui.IconButton(group, "Achievements", "images/achievements", Ui.TopRight, new Vector2(-30, -330), ButtonSize,
-            () => Scene.Current?.FindComponent<Header>()?.ShowAchievements());
+            () => buttons.SceneHeader.ShowAchievements());
         Ui.IconButton(group, "Leaderboard", "images/leaderboard", Ui.TopRight, new Vector2(-30, -330 - ButtonSize - 24), ButtonSize,
-            () => Scene.Current?.FindComponent<Header>()?.ShowLeaderBoard());
-        canvas.AddComponent<OnlineButtons>();
-        return canvas;
+            () => buttons.SceneHeader.ShowLeaderBoard());
+        return canvas.AddComponent(buttons);
     }
 
     Node? group;
 
+    Header SceneHeader => header ?? throw new InvalidOperationException($"{Name} was not given the scene's header by its scene's builder");
+
     protected override void Awake() => group = node.Find("Group");
+
+    protected override void Start() => Wiring.Require(this, (nameof(header), header));
 
     protected override void Update() => group?.SetActive(!PanelShowing());
 
-    static bool PanelShowing()
-    {
-        Scene? scene = Scene.Current;
-        if (scene is null) return false;
-        if (scene.FindLastingComponent<PlayerControl>() is PlayerControl level) return level.UIShowing();
-        return scene.FindLastingComponent<Header>()?.UIShowing() ?? false;
-    }
+    bool PanelShowing() => level is { destroyed: false } ? level.UIShowing() : header?.UIShowing() ?? false;
 }

@@ -12,16 +12,22 @@ public sealed class OnlineOverlay : Behaviour
     /// <summary>Above the scenes' own canvases and their panels.</summary>
     public const int SortingOrder = 1000;
 
-    public static Node Build(Scene scene)
+    /// <summary>The overlay's screens.</summary>
+    public OnlineScreens? screens;
+
+    public static OnlineScreens Build(Scene scene)
     {
         Node canvas = Canvas.Create(scene, Name, SortingOrder);
         canvas.DontDestroyOnLoad();
-        RewardedBreakLayout.Build(canvas);
-        AchievementsLayout.Build(canvas);
-        LeaderboardLayout.Build(canvas);
-        RatingPromptLayout.Build(canvas);
-        canvas.AddComponent<OnlineOverlay>();
-        return canvas;
+        var screens = new OnlineScreens
+        {
+            rewardedBreak = RewardedBreakLayout.Build(canvas),
+            achievements = AchievementsLayout.Build(canvas),
+            leaderboard = LeaderboardLayout.Build(canvas),
+            ratingPrompt = RatingPromptLayout.Build(canvas),
+        };
+        canvas.AddComponent(new OnlineOverlay { screens = screens });
+        return screens;
     }
 
     protected override void Start()

@@ -1,9 +1,13 @@
-using Digsite.Engine;
-
 namespace Digsite.Game;
 
-/// <summary>Where the local clients find the overlay's screens: in the scene being played.</summary>
-public static class OnlineScreens
+/// <summary>
+/// The overlay's screens, built once a run with the overlay and handed by the scene's builder to the online object,
+/// whose local clients show their pages on them.
+/// </summary>
+public sealed class OnlineScreens
 {
-    public static T? Find<T>() where T : class => Scene.Current?.FindComponent<T>();
+    public required RewardedBreak rewardedBreak;
+    public required AchievementsScreen achievements;
+    public required LeaderboardScreen leaderboard;
+    public required RatingPrompt ratingPrompt;
 }
