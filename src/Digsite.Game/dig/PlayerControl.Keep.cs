@@ -14,7 +14,7 @@ public partial class PlayerControl
         if (gm is null || !levelReady)
             return;
         gm.keptLevel = fossilFound < targets && cLevel == ud.level
-            ? KeptLevel.Take(cLevel, targets, obstacleCount, fossilRevealed, states, partsDict.Values)
+            ? KeptLevel.Take(cLevel, targets, obstacleCount, fossilRevealed, states, partsDict.Values, StandingCompass())
             : null;
     }
 
@@ -72,7 +72,22 @@ public partial class PlayerControl
         }
 
         cLevel = ud.level;
+        if (kept.compass is (int row, int col))
+            PutCompassBack(states[row, col]);
         UpdateEnergy(0);
         ShowLevelNumber();
+    }
+
+    /// <summary>The cell the compass stands on now; none while it is hidden or gone under an obstacle.</summary>
+    State? StandingCompass() => lastWaveState is not null && (CompassNode?.activeSelf ?? false) ? lastWaveState : null;
+
+    /// <summary>The compass stands where the player left it, showing whether a bone lies beside it, without its beep.</summary>
+    void PutCompassBack(State at)
+    {
+        if (CompassNode is not Node compassT)
+            return;
+        ShowCompassAt(compassT, compassT.Find(PlayWorld.CompassTipName), tiles[at.r, at.c].position, MapUtils.CheckFossil(states, at.c, at.r));
+        compassState = at;
+        lastWaveState = at;
     }
 }

@@ -2,7 +2,7 @@ namespace Digsite.Game;
 
 /// <summary>
 /// A dig level in progress, kept by the manager for the rest of the run while the player is in another scene: the
-/// cells as dug and the prizes as buried or picked. It holds no scene objects; the dig scene builds them again.
+/// cells as dug, the prizes as buried or picked and where the compass stands. It holds no scene objects; the dig scene builds them again.
 /// </summary>
 public sealed class KeptLevel
 {
@@ -15,10 +15,12 @@ public sealed class KeptLevel
     public State[,] cells = new State[0, 0];
     /// <summary>Copies of the prizes, targets first in the order they were buried.</summary>
     public List<Part> parts = [];
+    /// <summary>The cell the compass stands on, if it stood on one.</summary>
+    public (int row, int col)? compass;
 
     /// <summary>Copies the level as it stands; the copies share nothing that the scene changes.</summary>
     public static KeptLevel Take(int level, int targets, int obstacleCount, bool fossilRevealed, State[,] states,
-        IEnumerable<Part> parts)
+        IEnumerable<Part> parts, State? compassAt)
     {
         int rows = states.GetLength(0);
         int cols = states.GetLength(1);
@@ -40,6 +42,7 @@ public sealed class KeptLevel
             fossilRevealed = fossilRevealed,
             cells = cells,
             parts = [.. parts.Select(p => new Part(p.partInfo, p.x, p.y) { value = p.value, picked = p.picked })],
+            compass = compassAt is null ? null : (compassAt.r, compassAt.c),
         };
     }
 }

@@ -76,6 +76,31 @@ public class KeptLevelTests
         Assert.True(freed.picked);
     }
 
+    [Fact]
+    public void The_compass_stands_where_it_stood_when_the_player_comes_back()
+    {
+        using var game = Level6();
+        game.WaitForLevel();
+        // An empty tile a step or more from every bone: breaking it brings the compass onto it.
+        State empty = game.Pc.states.Cast<State>().First(s => s.digable && s.part is null && s.distance >= 1 && s.r > 0);
+        game.DigOut(empty);
+        game.Advance(1f);
+        Node compass = game.Pc.viewPortT.Find("Compass")!;
+        Assert.True(compass.activeSelf);
+        Assert.Equal(DigGame.WorldOf(game.Pc.tiles[empty.r, empty.c]), DigGame.WorldOf(compass));
+        int beeps = game.Sounds.Count(x => x.path == "sounds/fossil_detected");
+
+        VisitMuseumAndComeBack(game);
+        game.Advance(1f);
+
+        PlayerControl back = game.Pc;
+        Node compassBack = back.viewPortT.Find("Compass")!;
+        Assert.True(compassBack.activeSelf);
+        Assert.Equal(DigGame.WorldOf(back.tiles[empty.r, empty.c]), DigGame.WorldOf(compassBack));
+        Assert.Same(back.states[empty.r, empty.c], back.lastWaveState);
+        Assert.Equal(beeps, game.Sounds.Count(x => x.path == "sounds/fossil_detected"));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
