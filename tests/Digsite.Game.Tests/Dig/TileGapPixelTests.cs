@@ -10,15 +10,20 @@ namespace Digsite.Game.Tests.Dig;
 /// </summary>
 public class TileGapPixelTests
 {
-    /// <summary>The default window: 1120 pixels high at the reference aspect.</summary>
-    const int WindowHeight = 1120;
+    /// <summary>The default window is 1120 pixels high; on a 1080-line monitor it is 90 % of that, 972.</summary>
+    const int DefaultWindow = 1120;
 
-    /// <summary>Level 10's target is an egg; level 12 has fossil parts and loose coins.</summary>
+    /// <summary>
+    /// Level 10's target is an egg; level 12 has fossil parts and loose coins. Other window heights put the tiles'
+    /// edges between pixels.
+    /// </summary>
     [Theory]
-    [InlineData(PartType.Fossil, 12)]
-    [InlineData(PartType.Egg, 10)]
-    [InlineData(PartType.Coin, 12)]
-    public void A_prize_under_unbroken_tiles_shows_nowhere_on_them_nor_between_them(PartType kind, int level)
+    [InlineData(PartType.Fossil, 12, DefaultWindow)]
+    [InlineData(PartType.Egg, 10, DefaultWindow)]
+    [InlineData(PartType.Coin, 12, DefaultWindow)]
+    [InlineData(PartType.Fossil, 12, 972)]
+    [InlineData(PartType.Egg, 10, 1400)]
+    public void A_prize_under_unbroken_tiles_shows_nowhere_on_them_nor_between_them(PartType kind, int level, int windowHeight)
     {
         using var game = new DigGame(setUp: ud =>
         {
@@ -30,17 +35,17 @@ public class TileGapPixelTests
         game.Header.EndVoice();
         Part prize = game.Pc.partsDict.Values.First(p => p.partInfo.partType == kind && game.Cells(p).All(s => !s.isBroken));
         List<Node> tiles = game.Cells(prize).Select(s => game.Pc.tiles[s.r, s.c]).ToList();
-        var g = new SoftwareGraphics(WindowHeight);
+        var g = new SoftwareGraphics(windowHeight);
         // The prize's cells and the gaps around them, in window pixels.
         (int x0, int y0, int x1, int y1) area = Area(g, tiles);
 
-        byte[] covered = Read(g.Draw(Scene.Current!), area);
+        byte[] covered = Read(g.Draw(Scene.Current!, area), area);
         prize.fossilObject!.SetActive(false);
-        byte[] bare = Read(g.Draw(Scene.Current!), area);
+        byte[] bare = Read(g.Draw(Scene.Current!, area), area);
         // The check can see the prize where nothing covers it.
         prize.fossilObject.SetActive(true);
         foreach (Node t in tiles) t.SetActive(false);
-        byte[] open = Read(g.Draw(Scene.Current!), area);
+        byte[] open = Read(g.Draw(Scene.Current!, area), area);
         Assert.True(Differing(open, bare).Count > 0, $"the {kind} is not drawn where its tiles are lifted");
 
         List<int> shown = Differing(covered, bare);

@@ -23,22 +23,31 @@ public sealed class SoftwareGraphics : IGraphics
     readonly HeadlessGraphics measure = new();
     (int x0, int y0, int x1, int y1) clip;
 
-    /// <summary>A window <paramref name="heightPixels"/> high, as wide as the reference aspect makes it.</summary>
-    public SoftwareGraphics(int heightPixels)
+    readonly Func<Texture, string> fileOf;
+
+    /// <summary>
+    /// A window <paramref name="heightPixels"/> high, as wide as the reference aspect makes it; pictures come from
+    /// the assets folder unless <paramref name="fileOf"/> names their files.
+    /// </summary>
+    public SoftwareGraphics(int heightPixels, Func<Texture, string>? fileOf = null)
     {
+        this.fileOf = fileOf ?? (t => Resources.FileFor(t.path, ".png"));
         Height = heightPixels;
         Width = (int)MathF.Round(heightPixels * Camera.CanvasWidth / Camera.CanvasHeight);
         s = heightPixels / Camera.CanvasHeight;
         frame = new float[Width * Height * 3];
-        clip = (0, 0, Width, Height);
+        clip = frameArea = (0, 0, Width, Height);
     }
 
-    /// <summary>Draws the scene into a new frame.</summary>
-    public SoftwareGraphics Draw(Scene scene)
+    /// <summary>Draws the scene into a new frame; with <paramref name="only"/>, only the pixels of that area (x0, y0 inclusive, x1, y1 exclusive, from the top left).</summary>
+    public SoftwareGraphics Draw(Scene scene, (int x0, int y0, int x1, int y1)? only = null)
     {
+        frameArea = only ?? (0, 0, Width, Height);
         new Renderer(this).Draw(scene);
         return this;
     }
+
+    (int x0, int y0, int x1, int y1) frameArea;
 
     /// <summary>The colour of a pixel of the last frame, 0..255 a channel as the window would show it.</summary>
     public (byte r, byte g, byte b) Pixel(int x, int y)
@@ -72,7 +81,7 @@ public sealed class SoftwareGraphics : IGraphics
             frame[i + 2] = clear.b;
         }
         clips.Clear();
-        clip = (0, 0, Width, Height);
+        clip = frameArea;
     }
 
     public void EndFrame() { }
@@ -82,7 +91,7 @@ public sealed class SoftwareGraphics : IGraphics
     Picture? PictureOf(Texture texture)
     {
         if (!pictures.TryGetValue(texture.path, out Picture? p))
-            pictures[texture.path] = p = Picture.Read(Resources.FileFor(texture.path, ".png"));
+            pictures[texture.path] = p = Picture.Read(fileOf(texture));
         return p;
     }
 
