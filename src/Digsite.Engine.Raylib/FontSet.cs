@@ -41,10 +41,14 @@ internal sealed class FontSet : IDisposable
             if (r.Value >= 32 && codepoints.Add(r.Value)) dirty = true;
     }
 
+    /// <summary>Counts atlas builds: text drawn under another build may look different.</summary>
+    public int Build { get; private set; }
+
     public void RebuildIfNeeded()
     {
         if (!dirty) return;
         dirty = false;
+        Build++;
         if (!looked) { looked = true; latinFace = FontLookup.Latin(); }
         if (!cjkFaces.TryGetValue(language, out FontFace? cjkFace))
             cjkFaces[language] = cjkFace = FontLookup.Cjk(language);

@@ -9,10 +9,12 @@ using RRect = Raylib_cs.Rectangle;
 namespace Digsite.Engine.Raylib;
 
 /// <summary>
-/// Draws canvas units (1080 × 2240, y up) straight into the window's letterboxed area; the bars around it are filled
-/// last. The frame is read back only when a screenshot asks for it.
+/// Draws canvas units (1080 × 2240, y up) into the window's letterboxed area; the bars around it are filled last. The
+/// frame's draws are recorded and carried out at its end, where the leading ones that did not change since the last
+/// frame come from one cached picture (see <see cref="PrefixCache"/>). The frame is read back only when a screenshot
+/// asks for it.
 /// </summary>
-public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
+public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 {
     static readonly RColor BarColor = new(20, 14, 10, 255);
 
@@ -22,13 +24,19 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     RRect box = new(0, 0, 2, 2);
     bool letterboxed, frameOpen;
     float s = 0.5f;
+    /// <summary>The window's size in pixels, taken when the frame began.</summary>
+    float screenW = 1, screenH = 1;
     string? captureFile;
     bool captured;
+    /// <summary>The scissor the next recorded draw is clipped by.</summary>
+    PixelClip clip = PixelClip.None;
 
     /// <summary>The letterboxed area in screen coordinates; <paramref name="windowW"/> × <paramref name="windowH"/> is the whole window.</summary>
     public void SetViewBox(float x, float y, float w, float h, float windowW, float windowH)
     {
-        box = new RRect(x, y, MathF.Max(w, 2), MathF.Max(h, 2));
+        var b = new RRect(x, y, MathF.Max(w, 2), MathF.Max(h, 2));
+        if (b.X != box.X || b.Y != box.Y || b.Width != box.Width || b.Height != box.Height) ViewChanged();
+        box = b;
         letterboxed = x >= 0.5f || y >= 0.5f || w + 0.5f < windowW || h + 0.5f < windowH;
         s = box.Height / Camera.CanvasHeight;
     }
@@ -36,26 +44,35 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     public Texture? Load(string file, string resourcePath) => pictures.Load(file, resourcePath);
 
     /// <summary>The scene changed: pictures its first frame does not draw are released after it.</summary>
-    public void SceneChanged() => pictures.SceneChanged();
+    public void SceneChanged()
+    {
+        pictures.SceneChanged();
+        prefix.Reset();
+    }
 
     public void BeginFrame(EColor clear)
     {
         fonts.RebuildIfNeeded();
         BeginDrawing();
         frameOpen = true;
-        ClearBackground(ToColor(clear));
-        // Colour blends as usual, but coverage adds up, so the finished frame stays opaque when it is shown or saved.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        BeginBlendMode(BlendMode.CustomSeparate);
+        screenW = GetScreenWidth();
+        screenH = GetScreenHeight();
+        StartRecording();
+        // Clearing is cheap next to drawing a picture over the window.
+        Record(DrawCommand.Clear(Pack(ToColor(clear))), 0.25f * screenW * screenH);
         clips.Clear();
-        if (letterboxed) ScissorBox(box);
+        clip = letterboxed ? BoxClip(box) : PixelClip.None;
     }
 
     public void EndFrame()
     {
-        SetBlending(true);
-        if (clips.Count > 0 || letterboxed) EndScissorMode();
         clips.Clear();
+        // Colour blends as usual, but coverage adds up, so the finished frame stays opaque when it is shown or saved.
+        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
+        BeginBlendMode(BlendMode.CustomSeparate);
+        DrawRecorded();
+        SetBlending(true);
+        SetClip(PixelClip.None);
         EndBlendMode();
         if (letterboxed) DrawBars();
     }
@@ -115,26 +132,12 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
         RColor c = ToColor(tint);
         // An opaque picture replaces what lies under it, so blending gives the same pixels; without it the
         // software renderer skips reading the frame back and can drop what this covers (the clear, a background).
-        SetBlending(!(opaque && c.A == 255));
-        DrawTexturePro(t, src, dest, origin, -rotationDegrees, c);
-    }
-
-    bool blendingOff;
-
-    /// <summary>Blending is left off between opaque pictures (one batch for a run of tiles); any other drawing turns it back on.</summary>
-    void SetBlending(bool on)
-    {
-        if (blendingOff != on) return;
-        Rlgl.DrawRenderBatchActive();
-        if (on) Rlgl.EnableColorBlend();
-        else Rlgl.DisableColorBlend();
-        blendingOff = !on;
+        RecordTexture(texture.handle, t, src, dest, origin, -rotationDegrees, c, blend: !(opaque && c.A == 255));
     }
 
     public void DrawNineSlice(Texture texture, ERect source, Vector4 border, float borderScale, ERect dest, EColor tint)
     {
         if (!pictures.TryGet(texture.handle, borderScale * s, out Texture2D t, out float kx, out float ky)) return;
-        SetBlending(true);
         // Border widths in canvas units, shrunk when the frame is smaller than its borders.
         float l = border.X * borderScale, b = border.Y * borderScale, r = border.Z * borderScale, tp = border.W * borderScale;
         float fx = l + r > dest.width ? dest.width / (l + r) : 1f;
@@ -153,23 +156,36 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
                 if (w <= 0 || h <= 0) continue;
                 var src = new RRect(sx[col] * kx, sy[row] * ky, (sx[col + 1] - sx[col]) * kx, (sy[row + 1] - sy[row]) * ky);
                 Vector2 p = ToPixels(new Vector2(xs[col], ysTop[row]));
-                DrawTexturePro(t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c);
+                RecordTexture(texture.handle, t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c, blend: true);
             }
         }
     }
 
     public void DrawRect(ERect dest, EColor color)
     {
-        SetBlending(true);
         Vector2 p = ToPixels(new Vector2(dest.x, dest.yMax));
-        DrawRectangleRec(new RRect(p.X, p.Y, dest.width * s, dest.height * s), ToColor(color));
+        var c = new DrawCommand { kind = CommandKind.Rect, blend = true, clip = clip, dest = new PixelRect(p.X, p.Y, dest.width * s, dest.height * s), color = Pack(ToColor(color)) };
+        Record(c, c.FillEstimate(screenW, screenH));
     }
 
     public void DrawText(string text, Vector2 topLeft, float size, EColor color, bool bold)
     {
-        SetBlending(true);
-        Vector2 p = ToPixels(topLeft);
-        fonts.Draw(text, p, size * s, ToColor(color), bold);
+        var c = new DrawCommand
+        {
+            kind = CommandKind.Text, blend = true, clip = clip, text = text, textHash = DrawCommand.HashText(text),
+            origin = ToPixels(topLeft), textSize = size * s, color = Pack(ToColor(color)), bold = bold, fontBuild = fonts.Build,
+        };
+        Record(c, c.FillEstimate(screenW, screenH));
+    }
+
+    void RecordTexture(int picture, Texture2D t, RRect src, RRect dest, Vector2 origin, float rotation, RColor color, bool blend)
+    {
+        var c = new DrawCommand
+        {
+            kind = CommandKind.Texture, blend = blend, clip = clip, picture = picture, texture = Pack(t),
+            source = Pack(src), dest = Pack(dest), origin = origin, rotation = rotation, color = Pack(color),
+        };
+        Record(c, c.FillEstimate(screenW, screenH));
     }
 
     public float MeasureText(string text, float size) => fonts.Measure(text, size);
@@ -181,29 +197,27 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
     public void PushClip(ERect rect)
     {
         ERect r = clips.Count > 0 ? ERect.Intersect(clips.Peek(), rect) : rect;
-        if (clips.Count > 0) EndScissorMode();
         clips.Push(r);
-        Scissor(r);
+        clip = CanvasClip(r);
     }
 
     public void PopClip()
     {
         if (clips.Count == 0) return;
         clips.Pop();
-        EndScissorMode();
-        if (clips.Count > 0) Scissor(clips.Peek());
-        else if (letterboxed) ScissorBox(box);
+        if (clips.Count > 0) clip = CanvasClip(clips.Peek());
+        else clip = letterboxed ? BoxClip(box) : PixelClip.None;
     }
 
-    void Scissor(ERect r)
+    PixelClip CanvasClip(ERect r)
     {
         if (letterboxed) r = ERect.Intersect(r, new ERect(0, 0, Camera.CanvasWidth, Camera.CanvasHeight));
         Vector2 p = ToPixels(new Vector2(r.x, r.yMax));
-        BeginScissorMode((int)p.X, (int)p.Y, (int)MathF.Ceiling(r.width * s), (int)MathF.Ceiling(r.height * s));
+        return new PixelClip((int)p.X, (int)p.Y, (int)MathF.Ceiling(r.width * s), (int)MathF.Ceiling(r.height * s));
     }
 
-    static void ScissorBox(RRect b) =>
-        BeginScissorMode((int)MathF.Floor(b.X), (int)MathF.Floor(b.Y), (int)MathF.Ceiling(b.Width), (int)MathF.Ceiling(b.Height));
+    static PixelClip BoxClip(RRect b) =>
+        new((int)MathF.Floor(b.X), (int)MathF.Floor(b.Y), (int)MathF.Ceiling(b.Width), (int)MathF.Ceiling(b.Height));
 
     /// <summary>Writes the frame drawn so far (the letterboxed area, in render pixels) as a PNG.</summary>
     bool SaveFrame(string file)
@@ -225,6 +239,7 @@ public sealed class RaylibGraphics : IGraphics, ITextureLoader, IDisposable
 
     public void Dispose()
     {
+        ReleaseCache();
         pictures.Dispose();
         fonts.Dispose();
     }

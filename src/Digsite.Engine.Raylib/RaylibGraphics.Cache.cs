@@ -1,0 +1,172 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RColor = Raylib_cs.Color;
+using RRect = Raylib_cs.Rectangle;
+
+namespace Digsite.Engine.Raylib;
+
+/// <summary>The recorded frame and the cached picture of its unchanged start.</summary>
+public sealed partial class RaylibGraphics
+{
+    /// <summary>Set to "off" to draw every frame in full (to compare pictures with and without the cache).</summary>
+    const string CacheSwitch = "DIGSITE_FRAME_CACHE";
+
+    readonly bool cacheOn = !string.Equals(Environment.GetEnvironmentVariable(CacheSwitch), "off", StringComparison.OrdinalIgnoreCase);
+    readonly PrefixCache prefix = new();
+    CommandList frame = new(), last = new();
+    RenderTexture2D target;
+    bool blendingOff, intoTarget;
+    PixelClip activeClip = PixelClip.None;
+
+    void StartRecording() => frame.Clear();
+
+    void Record(in DrawCommand c, float fill) => frame.Add(c, fill);
+
+    /// <summary>The letterboxed area moved: the cached picture no longer lines up.</summary>
+    void ViewChanged() => prefix.Invalidate();
+
+    /// <summary>Carries out the recorded frame, from the cached picture where its start did not change.</summary>
+    void DrawRecorded()
+    {
+        int common = CommandList.CommonPrefix(frame, last);
+        FramePlan plan = CanCache() ? prefix.Plan(common, frame, GetScreenWidth() * (float)GetScreenHeight()) : default;
+        if (plan.Renders)
+        {
+            BeginTarget();
+            Replay(plan.renderFrom, plan.cached);
+            EndTarget();
+        }
+        if (plan.cached > 0)
+        {
+            ShowCached();
+            Replay(plan.cached, frame.Count);
+        }
+        else Replay(0, frame.Count);
+        (frame, last) = (last, frame);
+    }
+
+    /// <summary>
+    /// The cache works in a render target the size of the window, so a draw lands on the same pixels in both; it is
+    /// off where the window's pixels are not its screen units (high DPI), where the target cannot be drawn in the
+    /// window's row order, and when the switch turns it off.
+    /// </summary>
+    bool CanCache()
+    {
+        if (!cacheOn || !ClipOrigin.Available) return false;
+        int w = GetScreenWidth(), h = GetScreenHeight();
+        if (w <= 0 || h <= 0 || GetRenderWidth() != w || GetRenderHeight() != h)
+        {
+            ReleaseCache();
+            return false;
+        }
+        if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return true;
+        ReleaseCache();
+        target = LoadRenderTexture(w, h);
+        if (target.Id == 0) return false;
+        SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    void ReleaseCache()
+    {
+        prefix.Invalidate();
+        if (target.Id != 0) UnloadRenderTexture(target);
+        target = default;
+    }
+
+    /// <summary>
+    /// Draws into the render target with its rows in the window's order (the top row first in memory). A render
+    /// target's first row is otherwise its bottom, and the software renderer, which works in memory rows, would then
+    /// see every triangle upside down: edges that fall on a pixel centre and interpolated texture coordinates would
+    /// round the other way and differ from the window by a level here and there. Turned over like this the triangles
+    /// face the other way, so culling is off while it lasts (every quad we draw faces the viewer).
+    /// </summary>
+    void BeginTarget()
+    {
+        BeginTextureMode(target);
+        ClipOrigin.Set(upperLeft: true);
+        intoTarget = true;
+    }
+
+    void EndTarget()
+    {
+        SetClip(PixelClip.None);
+        Rlgl.DrawRenderBatchActive();
+        ClipOrigin.Set(upperLeft: false);
+        intoTarget = false;
+        EndTextureMode();
+    }
+
+    /// <summary>The cached picture, copied over the whole window pixel for pixel: no blending, nearest texels.</summary>
+    void ShowCached()
+    {
+        SetClip(PixelClip.None);
+        SetBlending(false);
+        int w = target.Texture.Width, h = target.Texture.Height;
+        DrawTexturePro(target.Texture, new RRect(0, 0, w, h), new RRect(0, 0, w, h), Vector2.Zero, 0, RColor.White);
+    }
+
+    void Replay(int from, int to)
+    {
+        for (int i = from; i < to; i++)
+        {
+            ref DrawCommand c = ref frame[i];
+            SetClip(c.clip);
+            SetBlending(c.blend);
+            switch (c.kind)
+            {
+                case CommandKind.Clear:
+                    ClearBackground(Unpack(c.color));
+                    break;
+                case CommandKind.Texture:
+                    DrawTexturePro(Unpack(c.texture), Unpack(c.source), Unpack(c.dest), c.origin, c.rotation, Unpack(c.color));
+                    break;
+                case CommandKind.Rect:
+                    DrawRectangleRec(Unpack(c.dest), Unpack(c.color));
+                    break;
+                case CommandKind.Text:
+                    fonts.Draw(c.text!, c.origin, c.textSize, Unpack(c.color), c.bold);
+                    break;
+            }
+        }
+    }
+
+    static Rgba Pack(RColor c) => new(c.R, c.G, c.B, c.A);
+
+    static RColor Unpack(Rgba c) => new(c.r, c.g, c.b, c.a);
+
+    static PixelRect Pack(RRect r) => new(r.X, r.Y, r.Width, r.Height);
+
+    static RRect Unpack(PixelRect r) => new(r.x, r.y, r.width, r.height);
+
+    static GpuTexture Pack(Texture2D t) => new(t.Id, t.Width, t.Height, t.Mipmaps, (int)t.Format);
+
+    static Texture2D Unpack(GpuTexture t) =>
+        new() { Id = t.id, Width = t.width, Height = t.height, Mipmaps = t.mipmaps, Format = (PixelFormat)t.format };
+
+    void SetClip(PixelClip c)
+    {
+        if (c == activeClip) return;
+        activeClip = c;
+        if (c.IsNone) EndScissorMode();
+        else if (!intoTarget) BeginScissorMode(c.x, c.y, c.width, c.height);
+        else
+        {
+            // The target's rows run top down (see BeginTarget), so the scissor is not turned over as raylib would.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.EnableScissorTest();
+            Rlgl.Scissor(c.x, c.y, c.width, c.height);
+        }
+    }
+
+    /// <summary>Blending is left off between opaque pictures (one batch for a run of tiles); any other drawing turns it back on.</summary>
+    void SetBlending(bool on)
+    {
+        if (blendingOff != on) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        blendingOff = !on;
+    }
+}

@@ -1,0 +1,193 @@
+using System.Numerics;
+
+namespace Digsite.Engine.Raylib.Tests;
+
+/// <summary>
+/// The frame cache without a window: which recorded draws count as the same, and when the cached start of the frame
+/// may be shown, must be made again, or must not be used at all.
+/// </summary>
+public sealed unsafe class FrameCacheTests
+{
+    const float Screen = 540 * 1120;
+    static readonly Rgba White = new(255, 255, 255, 255), Black = new(0, 0, 0, 255);
+
+    static DrawCommand Picture(int handle = 3, uint id = 7, int mipmaps = 1, float x = 10) => new()
+    {
+        kind = CommandKind.Texture,
+        picture = handle,
+        texture = new GpuTexture(id, 256, 256, mipmaps, 7),
+        source = new PixelRect(0, 0, 256, 256),
+        dest = new PixelRect(x, 20, 100, 100),
+        color = White,
+        clip = PixelClip.None,
+    };
+
+    static DrawCommand Text(string text, int fontBuild = 1) => new()
+    {
+        kind = CommandKind.Text,
+        blend = true,
+        text = text,
+        textHash = DrawCommand.HashText(text),
+        origin = new Vector2(5, 6),
+        textSize = 32,
+        color = Black,
+        fontBuild = fontBuild,
+        clip = PixelClip.None,
+    };
+
+    static DrawCommand Variant(string what)
+    {
+        DrawCommand c = Picture();
+        switch (what)
+        {
+            case "another picture under a GL name given back and reused": c.picture = 4; break;
+            case "the picture uploaded again": c.texture = c.texture with { id = 9 }; break;
+            case "the picture given mipmaps since": c.texture = c.texture with { mipmaps = 9 }; break;
+            case "moved by a hundredth of a pixel": c.dest = c.dest with { x = c.dest.x + 0.01f }; break;
+            case "clipped": c.clip = new PixelClip(0, 0, 50, 50); break;
+            case "blended": c.blend = true; break;
+            case "tinted": c.color = White with { a = 254 }; break;
+            case "turned": c.rotation = 0.01f; break;
+        }
+        return c;
+    }
+
+    [Theory]
+    [InlineData("the same draw", true)]
+    [InlineData("another picture under a GL name given back and reused", false)]
+    [InlineData("the picture uploaded again", false)]
+    [InlineData("the picture given mipmaps since", false)]
+    [InlineData("moved by a hundredth of a pixel", false)]
+    [InlineData("clipped", false)]
+    [InlineData("blended", false)]
+    [InlineData("tinted", false)]
+    [InlineData("turned", false)]
+    public void A_draw_is_the_same_only_when_nothing_that_sets_its_pixels_changed(string what, bool same) =>
+        Assert.Equal(same, Picture().SameAs(Variant(what)));
+
+    [Fact]
+    public void Text_is_compared_by_its_characters_and_the_font_build()
+    {
+        string a = "Level 12", b = string.Concat("Level ", "12");
+        Assert.True(Text(a).SameAs(Text(b)), "equal texts from different strings");
+        Assert.False(Text(a).SameAs(Text("Level 13")), "another text");
+        Assert.False(Text(a, fontBuild: 1).SameAs(Text(a, fontBuild: 2)), "the atlas was built again");
+    }
+
+    [Fact]
+    public void A_string_rewritten_in_place_does_not_pass_for_what_it_held()
+    {
+        string reused = new('0', 4);
+        DrawCommand before = Text(reused);
+        fixed (char* p = reused) p[3] = '7';
+        Assert.False(before.SameAs(Text(reused)));
+    }
+
+    static CommandList Frame(params DrawCommand[] commands)
+    {
+        var list = new CommandList();
+        foreach (DrawCommand c in commands) list.Add(c, c.FillEstimate(540, 1120));
+        return list;
+    }
+
+    [Fact]
+    public void The_shared_start_of_two_frames_ends_at_the_first_change_or_the_shorter_frame()
+    {
+        DrawCommand clear = DrawCommand.Clear(Black);
+        CommandList last = Frame(clear, Picture(x: 0), Picture(x: 200));
+        Assert.Equal(3, CommandList.CommonPrefix(Frame(clear, Picture(x: 0), Picture(x: 200)), last));
+        Assert.Equal(2, CommandList.CommonPrefix(Frame(clear, Picture(x: 0), Picture(x: 201)), last));
+        Assert.Equal(2, CommandList.CommonPrefix(Frame(clear, Picture(x: 0)), last));
+        // A picture that finished loading is drawn where last frame drew nothing.
+        Assert.Equal(2, CommandList.CommonPrefix(Frame(clear, Picture(x: 0), Picture(handle: 5), Picture(x: 200)), last));
+    }
+
+    [Fact]
+    public void Fill_counts_what_lies_in_the_window_and_its_clip_and_twice_when_blended()
+    {
+        DrawCommand half = Picture();
+        half.dest = new PixelRect(-100, 0, 200, 100);
+        Assert.Equal(100 * 100, half.FillEstimate(540, 1120));
+        half.clip = new PixelClip(0, 0, 50, 1000);
+        Assert.Equal(50 * 100, half.FillEstimate(540, 1120));
+        half.blend = true;
+        Assert.Equal(2 * 50 * 100, half.FillEstimate(540, 1120));
+        DrawCommand shade = Picture();
+        shade.dest = new PixelRect(-5000, -5000, 20000, 20000);
+        Assert.Equal(Screen, shade.FillEstimate(540, 1120));
+    }
+
+    /// <summary>A frame of <paramref name="count"/> commands, each a tenth of a screen of fill.</summary>
+    static CommandList Sized(int count)
+    {
+        var list = new CommandList();
+        for (int i = 0; i < count; i++) list.Add(Picture(x: i), Screen / 10);
+        return list;
+    }
+
+    [Fact]
+    public void An_unchanging_frame_is_cached_once_it_held_still_and_then_only_shown()
+    {
+        var cache = new PrefixCache();
+        CommandList frame = Sized(40);
+        var plans = Enumerable.Range(0, PrefixCache.MinWindow + 3).Select(_ => cache.Plan(40, frame, Screen)).ToList();
+        Assert.All(plans.Take(PrefixCache.MinWindow - 1), p => Assert.Equal(default, p));
+        Assert.Equal(new FramePlan(0, 40), plans[PrefixCache.MinWindow - 1]);
+        Assert.All(plans.Skip(PrefixCache.MinWindow), p => Assert.Equal(new FramePlan(40, 40), p));
+    }
+
+    [Fact]
+    public void A_start_with_too_little_fill_is_drawn_rather_than_copied()
+    {
+        var cache = new PrefixCache();
+        CommandList frame = Sized(40);
+        // Only the first ten commands (one screen) stay the same: the copy would cost what it saves.
+        for (int i = 0; i < 20; i++) Assert.Equal(0, cache.Plan(10, frame, Screen).cached);
+    }
+
+    [Fact]
+    public void A_change_inside_the_cached_start_makes_it_again_up_to_the_change()
+    {
+        var cache = new PrefixCache();
+        CommandList frame = Sized(40);
+        for (int i = 0; i < 10; i++) cache.Plan(40, frame, Screen);
+        Assert.Equal(40, cache.Cached);
+        // A tile struck: command 30 changed, so the picture of 40 commands is stale.
+        FramePlan plan = cache.Plan(30, frame, Screen);
+        Assert.Equal(new FramePlan(0, 30), plan);
+    }
+
+    [Fact]
+    public void A_resize_or_a_new_scene_drops_the_cached_picture()
+    {
+        foreach (Action<PrefixCache> drop in new Action<PrefixCache>[] { c => c.Invalidate(), c => c.Reset() })
+        {
+            var cache = new PrefixCache();
+            CommandList frame = Sized(40);
+            for (int i = 0; i < 10; i++) cache.Plan(40, frame, Screen);
+            drop(cache);
+            Assert.Equal(0, cache.Cached);
+            Assert.Equal(0, cache.Plan(40, frame, Screen).cached);
+        }
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(12)]
+    [InlineData(30)]
+    public void A_clip_that_changes_every_few_frames_stays_out_of_the_cache(int everyFrames)
+    {
+        var cache = new PrefixCache();
+        CommandList frame = Sized(40);
+        int renders = 0, shown = 0;
+        for (int f = 0; f < 600; f++)
+        {
+            // The clip's picture is command 35: it changes every few frames, the rest never.
+            FramePlan plan = cache.Plan(f % everyFrames == 0 ? 35 : 40, frame, Screen);
+            if (plan.Renders && plan.renderFrom == 0) renders++;
+            if (plan.cached > 0) shown++;
+        }
+        Assert.True(renders <= 8, $"the whole start was drawn again {renders} times");
+        Assert.True(shown >= 590, $"the cache was shown in {shown} frames");
+    }
+}
