@@ -110,7 +110,60 @@ public static class Situations
             Place(babies["Bronty"], new(Camera.position.X + 2.2f, Camera.position.Y - 6.5f), left: false);
             shot.Frames(1);
         }),
+        ["park-five"] = new("Play", LevelShown, shot => OpenPark(shot, ["Ember", "Frost", "Trike", "Steggy", "Pteri"], sleeping: "Steggy", eggs: 3)),
+        ["park-nine"] = new("Play", LevelShown, shot => OpenPark(shot, null, sleeping: "Bronty", eggs: 2)),
+        ["park-nine-right"] = new("Play", LevelShown, shot =>
+        {
+            OpenPark(shot, null, sleeping: "Bronty", eggs: 2);
+            Camera.position = Camera.position with { X = Park.sceneWidth - Manager.screenWidth / 2f };
+            shot.Frames(1);
+        }),
+        ["park-first-baby"] = new("Play", LevelShown, shot =>
+        {
+            Manager gm = GameRun.Current!.Manager;
+            gm.ud.level = 4;
+            gm.ud.eggs = 1;
+            gm.ud.gems = 8;
+            gm.ud.lastParkTime = 0;
+            foreach (BabyInfo b in gm.ud.babies) b.count = 0;
+            SceneManager.LoadScene("Park");
+            shot.RunUntil(() => Scene.Current?.Find("Egg0") is not null, 10f);
+            shot.Advance(1f);
+            // The waiting egg, not the scene's template of one.
+            Egg egg = Scene.Current!.Find("Egg0")!.GetComponent<Egg>()!;
+            egg.StartSequence(egg.Hatch());
+            Header header = Scene.Current!.FindComponent<Header>()!;
+            shot.RunUntil(() => header.confirmPanelT.activeSelf, 10f);
+            shot.Advance(1f);
+            header.confirmPanelT.SetActive(false);
+            shot.RunUntil(() => header.voiceT?.activeSelf == true, 10f);
+            shot.Advance(1.5f);
+        }),
     };
+
+    /// <summary>
+    /// The park as a player finds it after ten minutes away: the named species hatched (all when null, one to
+    /// three of each), one of them asleep, eggs waiting and the coins dropped meanwhile.
+    /// </summary>
+    static void OpenPark(Shot shot, string[]? species, string sleeping, int eggs)
+    {
+        Manager gm = GameRun.Current!.Manager;
+        long now = MyUtils.NowTime();
+        int i = 0;
+        foreach (BabyInfo b in gm.ud.babies)
+        {
+            bool hatched = species == null || species.Contains(b.name);
+            b.count = hatched ? 1 + i++ % 3 : 0;
+            b.lastFeedTime = b.name == sleeping ? now - 13 * 3600 : now - 60;
+        }
+        gm.ud.eggs = eggs;
+        gm.ud.gems = 40;
+        gm.ud.level = 12;
+        gm.ud.lastParkTime = now - 600;
+        SceneManager.LoadScene("Park");
+        shot.RunUntil(() => Scene.Current?.FindComponent<Park>() is not null, 10f);
+        shot.Advance(2.5f);
+    }
 
     static void Place(Baby baby, System.Numerics.Vector2 at, bool left)
     {

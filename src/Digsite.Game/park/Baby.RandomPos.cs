@@ -12,7 +12,6 @@ public partial class Baby
     public static Vector3 RandomPos(Vector2 size, PosType posType, MoveType moveType)
     {
         float w = Park.sceneWidth;
-        float h = Park.sceneHeight;
         float hx = size.X / 2f;
         float x = posType switch
         {
@@ -21,13 +20,20 @@ public partial class Baby
             PosType.Outside => GameRandom.Range(0f, 1f) < 0.5f ? w + hx + 0.5f : -0.5f - hx,
             _ => 0f,
         };
-        float y = moveType switch
+        float y = RandomHeight(size.Y, moveType);
+        return new Vector3(x, y, 0f);
+    }
+
+    /// <summary>A random height for the foot of an object <paramref name="height"/> tall that moves by <paramref name="moveType"/>.</summary>
+    public static float RandomHeight(float height, MoveType moveType)
+    {
+        float h = Park.sceneHeight;
+        return moveType switch
         {
             MoveType.Swim => GameRandom.Range(0f, Park.waterLine),
-            MoveType.Walk => GameRandom.Range(Park.waterLine, MathF.Min(Park.groundLine, h - size.Y)),
-            MoveType.Fly => GameRandom.Range(0f, h - size.Y),
+            MoveType.Walk => GameRandom.Range(Park.waterLine, MathF.Min(Park.groundLine, h - height)),
+            MoveType.Fly => GameRandom.Range(0f, h - height),
             _ => 0f,
         };
-        return new Vector3(x, y, 0f);
     }
 }

@@ -64,13 +64,11 @@ public partial class Baby : Behaviour, IPointerDownHandler
             // awake, and placed like any other baby.
             if (babyInfo.lastFeedTime <= 0)
                 babyInfo.lastFeedTime = MyUtils.NowTime();
-            int species = gm.KnownBabies().Count(b => b.count > 0);
-            PosType kind = species >= 6 && GameRandom.Range(0f, 1f) < 0.2f ? PosType.Inside : PosType.Visible;
             bool awake = babyInfo.isAwake;
             ToogleSleep(!awake);
             // A sleeping flyer sleeps on the ground.
             MoveType way = !awake && babyInfo.moveType == MoveType.Fly ? MoveType.Walk : babyInfo.moveType;
-            SetPos(RandomPos(size, kind, way), false);
+            SetPos(park.BabySpot(this, Outline(), way), false);
         }
         if (babyInfo.moveType == MoveType.Fly)
             animator.SetInteger(NextParam, (int)Next.Walk);
@@ -105,12 +103,31 @@ public partial class Baby : Behaviour, IPointerDownHandler
         return all is Rect u ? new Vector2(u.width, u.height) : Vector2.One;
     }
 
-    static Rect Union(Rect a, Rect b)
+    static Rect Union(Rect a, Rect b) => Park.Union(a, b);
+
+    /// <summary>
+    /// What the baby takes up around its feet (the frame's origin), whichever way it faces: what it shows of itself
+    /// and its stars, and while it sleeps its marks and bubble.
+    /// </summary>
+    public Rect Outline()
     {
-        float x0 = MathF.Min(a.x, b.x), y0 = MathF.Min(a.y, b.y);
-        float x1 = MathF.Max(a.x + a.width, b.x + b.width), y1 = MathF.Max(a.y + a.height, b.y + b.height);
-        return new Rect(x0, y0, x1 - x0, y1 - y0);
+        Vector3 at = frameT.position;
+        Rect all = new(0f, 0f, 0f, 0f);
+        var renderers = new List<SpriteRenderer>();
+        frameT.GetComponentsInChildren(renderers);
+        foreach (SpriteRenderer r in renderers)
+        {
+            if (r.sprite != null && r.enabled && r.node.activeInHierarchy)
+                all = Union(all, Park.Offset(r.WorldBounds(), -at));
+        }
+        if (frameT.Find("zzZ") is Node marks && marks.activeInHierarchy)
+            all = Union(all, Park.Offset(SleepMarks, marks.position - at));
+        float half = MathF.Max(-all.x, all.xMax);
+        return new Rect(-half, all.y, 2 * half, all.height);
     }
+
+    /// <summary>The sleep marks' reach around their spot, as they drift up.</summary>
+    public static readonly Rect SleepMarks = new(-0.5f, -0.3f, 1f, 1.1f);
 
     public void SetPos(Vector3 pos, bool hatch)
     {

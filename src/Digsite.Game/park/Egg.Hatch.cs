@@ -132,10 +132,27 @@ public partial class Egg
                     () => StartSequence(header.Voice(gm.GetText("Voice/AfterFirstBaby"), 2f, null, false, false)),
                     false, false));
                 park.DropCoin(node.position);
+                // The guide shows the baby: the camera keeps it in view while the guide speaks.
+                if (baby != null)
+                    park.StartSequence(park.Follow(baby.node, WhileGuideSpeaks()));
             }
         }
         GameUtils.UpdateAchievement(PartType.Egg);
     }
+
+    /// <summary>True until the guide's lines about the first baby are over (both lines, with the pause between them).</summary>
+    Func<bool> WhileGuideSpeaks()
+    {
+        float quiet = 0f;
+        return () =>
+        {
+            quiet = header.voiceT != null && header.voiceT.activeSelf ? 0f : quiet + Time.deltaTime;
+            return quiet < GuidePause;
+        };
+    }
+
+    /// <summary>Longer than the waits before and between the guide's lines.</summary>
+    const float GuidePause = 2.5f;
 
     void SetColliders(bool on)
     {

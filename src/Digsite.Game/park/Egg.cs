@@ -45,9 +45,11 @@ public partial class Egg : Behaviour, IPointerDownHandler
         {
             header.TutorialEgg();
             inTutorial = true;
-            // The tutorial dims the world; the egg stays above the dim.
+            // The tutorial dims the world; the egg and its bubble stay above the dim.
             if (node.GetComponent<SortingGroup>() is SortingGroup group)
                 group.sortingOrder = ParkScene.TutorialOrder;
+            if (node.Find("tipBox")?.GetComponent<SortingGroup>() is SortingGroup bubble)
+                bubble.sortingOrder = ParkScene.TutorialOrder;
         }
     }
 
@@ -55,6 +57,8 @@ public partial class Egg : Behaviour, IPointerDownHandler
     {
         if (node.GetComponent<SortingGroup>() is SortingGroup group)
             group.sortingOrder = Park.SortingOrderAt(node.position.Y);
+        if (node.Find("tipBox")?.GetComponent<SortingGroup>() is SortingGroup bubble)
+            bubble.sortingOrder = ParkScene.BubbleOrder;
     }
 
     public void OnPointerDown(PointerEvent e) => StartSequence(Hatch());

@@ -1,3 +1,4 @@
+using System.Collections;
 using Digsite.Engine;
 
 namespace Digsite.Game;
@@ -19,13 +20,36 @@ public partial class Park
         if (MathF.Abs(a) < 0.01f)
             return;
         initialX = pointerX;
-        float viewPortX = viewPortT?.localPosition.X ?? 0f;
-        float nx = Camera.position.X - a * scrollSpeed - viewPortX;
-        float s = gm.viewPortXScale;
-        if (nx < Manager.screenWidth * s * 0.5f || nx > s * (sceneWidth - Manager.screenWidth * 0.5f))
+        float x = Camera.position.X - a * scrollSpeed;
+        (float lo, float hi) = CameraRange();
+        if (x < lo || x > hi)
             return;
-        Camera.position = Camera.position with { X = Camera.position.X - a * scrollSpeed };
+        Camera.position = Camera.position with { X = x };
         if (tipT != null && tipT.activeSelf)
             header.BanTip(RightTipKey, tipT);
     }
+
+    /// <summary>How far the camera may go either way: from the park's left end in view to its right end in view.</summary>
+    public (float lo, float hi) CameraRange()
+    {
+        float viewPortX = viewPortT?.localPosition.X ?? 0f;
+        float s = gm.viewPortXScale;
+        return (Manager.screenWidth * s * 0.5f + viewPortX, s * (sceneWidth - Manager.screenWidth * 0.5f) + viewPortX);
+    }
+
+    /// <summary>Glides the camera after <paramref name="target"/>, within the scroll range, for as long as <paramref name="keep"/> holds.</summary>
+    public IEnumerator Follow(Node target, Func<bool> keep)
+    {
+        while (keep())
+        {
+            (float lo, float hi) = CameraRange();
+            float want = Math.Clamp(target.position.X, lo, hi);
+            float x = Camera.position.X;
+            Camera.position = Camera.position with { X = x + (want - x) * MathF.Min(1f, Time.deltaTime * FollowRate) };
+            yield return null;
+        }
+    }
+
+    /// <summary>The share of the way to its target that the following camera covers in a second.</summary>
+    const float FollowRate = 4f;
 }

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Digsite.Engine;
 
@@ -40,14 +41,13 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         manager = Manager.Instance;
         Wiring.Require(this, (nameof(header), header), (nameof(list), list), (nameof(listItemPref), listItemPref),
             (nameof(coinPref), coinPref), (nameof(eggPref), eggPref), (nameof(allBabiesT), allBabiesT), (nameof(coinsT), coinsT));
+        _ = CoinPool;
         LoadEggs();
         int awake = LoadBabies();
         InitList();
         long now = MyUtils.NowTime();
         UserData ud = gm.ud;
-        int n = AwayCoins(now, ud.lastParkTime, awake);
-        for (int i = 0; i < n; i++)
-            DropCoin(CoinSpot(new Vector2(2, 6), PosType.Inside));
+        StartSequence(DropAwayCoins(AwayCoins(now, ud.lastParkTime, awake)));
         coinValue = CoinValue(ud.fossilCollects.Count(f => f.unLocked));
         ud.lastParkTime = now;
         // The first hatch runs under the egg tutorial; the scroll hint would cover it.
@@ -70,6 +70,15 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         return (int)Math.Round(left, MidpointRounding.ToEven);
     }
 
+    /// <summary>The babies place themselves first (in their first frame), so that no coin lands on a sleeper.</summary>
+    IEnumerator DropAwayCoins(int n)
+    {
+        for (int frame = 0; frame < 10 && strips.Count > 0; frame++)
+            yield return null;
+        for (int i = 0; i < n; i++)
+            DropCoin(CoinSpot(new Vector2(2, 6), PosType.Inside));
+    }
+
     /// <summary>A park coin is worth more as the museum fills: 10 up to three unlocked dinosaurs, then 10 more each, up to 50.</summary>
     public static int CoinValue(int unlockedFossils) => Math.Clamp(unlockedFossils - 1, 1, 5) * Manager.babyCoinStandard;
 
@@ -82,7 +91,8 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         {
             Node egg = eggPref.Instantiate(null);
             egg.name = "Egg" + i;
-            egg.localPosition = MeadowSpot(new Vector2(4, 8), PosType.Visible);
+            // The egg of the first hatch's tutorial lies in the middle of the view, above the guide's panel.
+            egg.localPosition = gm.ud.level == 4 && i == 0 ? TutorialEggSpot() : EggSpot();
             eggNodes.Add(egg);
             egg.localEulerAngles = eggPref.localEulerAngles;
             egg.SetActive(true);
@@ -96,6 +106,13 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
     public int LoadBabies()
     {
         int awake = 0;
+        int shown = 0;
+        foreach (BabyInfo baby in gm.KnownBabies())
+        {
+            if (baby.count != 0 && allBabiesT.Find(baby.name + "_frame") != null)
+                shown++;
+        }
+        DealStrips(shown);
         foreach (BabyInfo baby in gm.KnownBabies())
         {
             if (baby.count == 0)

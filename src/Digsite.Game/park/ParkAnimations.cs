@@ -21,22 +21,24 @@ public static class ParkAnimations
     public const string EggShakeState = "EggShake";
     public const string EggCrackState = "EggCrack";
     public const string EggEndState = "End";
+    public const string CoinDropState = "Drop";
 
     static bool NextIs(Animator a, Next n) => a.GetInteger(Baby.NextParam) == (int)n;
 
     /// <summary>
     /// A baby's cycles: "walk" (swim, fly), "idle", "blink", "extra" and the birth "enlarge" each hand over to the
-    /// cycle that "next" names when they end; "end" waits for a turn or a reset.
+    /// cycle that "next" names when they end; "end" waits for a turn or a reset. <paramref name="rest"/> is the
+    /// body's height above the feet when still: the cycles bob the body about it, never below it.
     /// </summary>
-    public static AnimatorController BabyCycles(MoveType moveType, IReadOnlyCollection<string> pieces)
+    public static AnimatorController BabyCycles(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
     {
         var c = new AnimatorController();
-        AnimatorState walk = c.AddState(WalkState, Walk(moveType, pieces), true);
-        AnimatorState idle = c.AddState(IdleState, Idle(moveType, pieces));
+        AnimatorState walk = c.AddState(WalkState, Walk(moveType, pieces, rest), true);
+        AnimatorState idle = c.AddState(IdleState, Idle(moveType, pieces, rest));
         AnimatorState blink = c.AddState(BlinkState, Blink(moveType, pieces));
-        AnimatorState extra = c.AddState(ExtraState, Extra(moveType, pieces));
+        AnimatorState extra = c.AddState(ExtraState, Extra(moveType, pieces, rest));
         AnimatorState enlarge = c.AddState(EnlargeState, Enlarge());
-        c.AddState(EndState, new AnimationClip(EndState).Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.1f, 0f))));
+        c.AddState(EndState, Bob(new AnimationClip(EndState), rest, (0f, 0f), (0.1f, 0f)));
         foreach (AnimatorState s in new[] { walk, idle, blink, extra, enlarge })
         {
             s.ThenTo(EndState, a => NextIs(a, Next.End));
@@ -48,24 +50,24 @@ public static class ParkAnimations
         return c;
     }
 
-    static AnimationClip Walk(MoveType moveType, IReadOnlyCollection<string> pieces)
+    static AnimationClip Walk(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
     {
         const float len = 1f;
         var clip = new AnimationClip(WalkState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), WalkState);
         switch (moveType)
         {
             case MoveType.Fly:
-                clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.25f, 0.22f), (0.5f, 0f), (0.75f, 0.22f), (1f, 0f)));
+                Bob(clip, rest, (0f, 0f), (0.25f, 0.22f), (0.5f, 0f), (0.75f, 0.22f), (1f, 0f));
                 Flap(clip, pieces, len, 4);
                 break;
             case MoveType.Swim:
                 clip.Curve(Body, AnimProperty.Rotation, AnimationCurve.EaseKeys((0f, 0f), (0.5f, 3f), (1f, 0f)));
-                clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.5f, 0.1f), (1f, 0f)));
+                Bob(clip, rest, (0f, 0f), (0.5f, 0.1f), (1f, 0f));
                 Swing(clip, pieces, "fin_front", 24f, len, 2);
                 Swing(clip, pieces, "fin_back", -24f, len, 2);
                 break;
             default:
-                clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.25f, 0.09f), (0.5f, 0f), (0.75f, 0.09f), (1f, 0f)));
+                Bob(clip, rest, (0f, 0f), (0.25f, 0.09f), (0.5f, 0f), (0.75f, 0.09f), (1f, 0f));
                 Swing(clip, pieces, "leg_front", 20f, len, 2);
                 Swing(clip, pieces, "leg_back", -20f, len, 2);
                 break;
@@ -75,7 +77,7 @@ public static class ParkAnimations
         return clip;
     }
 
-    static AnimationClip Idle(MoveType moveType, IReadOnlyCollection<string> pieces)
+    static AnimationClip Idle(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
     {
         const float len = 1.4f;
         var clip = new AnimationClip(IdleState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), IdleState);
@@ -86,7 +88,7 @@ public static class ParkAnimations
         if (moveType == MoveType.Fly)
         {
             // A flyer hovers while it rests.
-            clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.7f, 0.18f), (1.4f, 0f)));
+            Bob(clip, rest, (0f, 0f), (0.7f, 0.18f), (1.4f, 0f));
             Flap(clip, pieces, len, 4);
         }
         return clip;
@@ -105,7 +107,7 @@ public static class ParkAnimations
     }
 
     /// <summary>The trick: a happy hop (a loop in the air for flyers); its cycle counts double for coins.</summary>
-    static AnimationClip Extra(MoveType moveType, IReadOnlyCollection<string> pieces)
+    static AnimationClip Extra(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
     {
         const float len = 1.2f;
         var clip = new AnimationClip(ExtraState).Event(0f, nameof(Baby.SetCount), 2).Event(len, nameof(Baby.HandleEvent), ExtraState);
@@ -116,7 +118,7 @@ public static class ParkAnimations
         }
         else
         {
-            clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.15f, -0.06f), (0.45f, 0.7f), (0.75f, 0f), (0.85f, -0.05f), (1.2f, 0f)));
+            Bob(clip, rest, (0f, 0f), (0.15f, -0.06f), (0.45f, 0.7f), (0.75f, 0f), (0.85f, -0.05f), (1.2f, 0f));
             clip.Curve(Body, AnimProperty.ScaleY, AnimationCurve.EaseKeys((0f, 1f), (0.15f, 0.88f), (0.4f, 1.08f), (0.8f, 0.92f), (1.2f, 1f)));
             Swing(clip, pieces, "head", 10f, len, 2);
             Swing(clip, pieces, "tail", 14f, len, 2);
@@ -127,6 +129,15 @@ public static class ParkAnimations
     static AnimationClip Enlarge() =>
         new AnimationClip(EnlargeState).Event(0f, nameof(Baby.SetCount), 1).Event(1.2f, nameof(Baby.HandleEvent), EnlargeState)
             .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.15f), (0.6f, 1.18f), (0.9f, 0.94f), (1.2f, 1f)));
+
+    /// <summary>Moves the body up and down by <paramref name="keys"/> (time, rise) over its resting height.</summary>
+    static AnimationClip Bob(AnimationClip clip, float rest, params (float t, float v)[] keys)
+    {
+        var lifted = new (float t, float v)[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+            lifted[i] = (keys[i].t, rest + keys[i].v);
+        return clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys(lifted));
+    }
 
     static void Flap(AnimationClip clip, IReadOnlyCollection<string> pieces, float len, int beats)
     {
@@ -179,11 +190,11 @@ public static class ParkAnimations
     public static AnimatorController Coin()
     {
         var c = new AnimatorController();
-        c.AddState("Drop", new AnimationClip("Drop").Curve("", AnimProperty.ScaleXY,
+        c.AddState(CoinDropState, new AnimationClip(CoinDropState).Curve("", AnimProperty.ScaleXY,
             AnimationCurve.EaseKeys((0f, 0.2f), (0.2f, 1.25f), (0.35f, 1f)))).ThenTo("Gleam");
         c.AddState("Gleam", new AnimationClip("Gleam", loop: true).Curve("", AnimProperty.ScaleX,
             AnimationCurve.EaseKeys((0f, 1f), (2.2f, 1f), (2.45f, 0.2f), (2.7f, 1f))));
-        c.defaultState = "Drop";
+        c.defaultState = CoinDropState;
         return c;
     }
 

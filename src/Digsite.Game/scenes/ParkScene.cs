@@ -18,6 +18,8 @@ public static class ParkScene
     /// <summary>The egg tutorial's dim over the park; the egg being taught is drawn just above it.</summary>
     public const int ShieldOrder = 40;
     public const int TutorialOrder = ShieldOrder + 1;
+    /// <summary>Bubbles (prices, hints) are drawn above every egg and baby, so that none hides one.</summary>
+    public const int BubbleOrder = 35;
     public const int CoinOrder = 60;
 
     static readonly Vector2 MidLeft = new(0f, 0.5f);
@@ -143,7 +145,7 @@ public static class ParkScene
 
         baby.AddComponent(new BoxCollider2D { size = bounds.size, offset = bounds.center, enabled = false });
         var names = pieces.ConvertAll(p => p.name switch { "eye" => "eye_open", "eye_closed" => "eye", _ => p.name });
-        baby.AddComponent(new Animator { controller = ParkAnimations.BabyCycles(info.moveType, names) });
+        baby.AddComponent(new Animator { controller = ParkAnimations.BabyCycles(info.moveType, names, body.localPosition.Y) });
         (float walkRate, float idleRate, bool extra, bool canRotate) = temper.TryGetValue(info.name, out var t) ? t : (0.5f, 0.5f, false, true);
         Baby controller = baby.AddComponent(new Baby
         {
@@ -155,13 +157,15 @@ public static class ParkScene
         });
 
         Node zzZ = frame.AddChild("zzZ");
-        zzZ.localPosition = new Vector3(bounds.xMax - 0.2f, bounds.yMax - 0.1f, 0f);
+        // Beside the top of the head, below the star row, so that neither the stars nor the bubble hide them.
+        zzZ.localPosition = new Vector3(bounds.xMax + 0.2f, bounds.yMax - 0.85f, 0f);
         WorldText marks = World.Text(zzZ, "Marks", "z Z", 0.55f, Vector3.Zero, Theme.White, 30);
         marks.bold = true;
         zzZ.AddComponent(new Animator { controller = ParkAnimations.Snore("Marks") });
         zzZ.SetActive(false);
 
-        Node tipBox = Bubble(frame, new Vector3(bounds.center.X, bounds.yMax + 1.1f, 0f), new Vector2(3.4f, 1.3f));
+        // Above the star row.
+        Node tipBox = Bubble(frame, new Vector3(bounds.center.X, bounds.yMax + 1.55f, 0f), new Vector2(3.4f, 1.3f));
         Node gem = World.Sprite(tipBox, "gem", "images/gem", new Vector3(-1.05f, 0.22f, 0f), 32);
         gem.GetRequired<SpriteRenderer>().size = new Vector2(0.5f, 0.5f);
         World.Text(tipBox, "price", "-" + Baby.WakePrice, 0.4f, new Vector3(-0.45f, 0.22f, 0f), Theme.Gold, 33).bold = true;
@@ -181,6 +185,7 @@ public static class ParkScene
     {
         Node box = parent.AddChild("tipBox");
         box.localPosition = at;
+        box.AddComponent(new SortingGroup { sortingOrder = BubbleOrder });
         box.AddComponent(new SpriteRenderer { sprite = Resources.LoadSliced("ui/bubble", Theme.FrameBorder), size = size, sortingOrder = 31 });
         return box;
     }
@@ -192,8 +197,8 @@ public static class ParkScene
         // The egg stands on its bottom, like the babies on their feet.
         Sprite? shell = Resources.LoadSprite("images/egg");
         if (shell != null)
-            shell = new Sprite(shell.texture, shell.rect, new Vector2(0.5f, 0.08f), shell.pixelsPerUnit, shell.name);
-        egg.AddComponent(new SpriteRenderer { sprite = shell, size = new Vector2(2f, 2f), sortingOrder = 2 });
+            shell = new Sprite(shell.texture, shell.rect, new Vector2(0.5f, Park.EggShellFoot), shell.pixelsPerUnit, shell.name);
+        egg.AddComponent(new SpriteRenderer { sprite = shell, size = Park.EggShellSize, sortingOrder = 2 });
         Node shadow = World.Sprite(egg, "shadow", "images/egg", new Vector3(0f, 0.15f, 0f), 0);
         SpriteRenderer s = shadow.GetRequired<SpriteRenderer>();
         s.size = new Vector2(1.5f, 0.4f);

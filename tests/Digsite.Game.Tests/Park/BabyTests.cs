@@ -83,9 +83,11 @@ public class BabyTests
 
         Baby boomer = game.BabyOf("Boomer");
         boomer.frameT.localEulerAngles = Vector3.Zero;
-        boomer.frameT.position = new Vector3(Game.Park.sceneWidth + boomer.size.X, 18f, 0f);
+        var high = new Vector3(Game.Park.sceneWidth + boomer.size.X, 18f, 0f);
+        boomer.frameT.position = high;
         boomer.HandleEvent("walk");
-        game.RunUntil(() => boomer.animator.IsInState("walk") && boomer.node.activeSelf, "the flyer to come back");
+        // Until the cycle ends the flyer still walks where it was: wait for it to be moved.
+        game.RunUntil(() => boomer.animator.IsInState("walk") && boomer.frameT.position != high, "the flyer to come back");
         Vector3 p = boomer.frameT.position;
         Assert.True(p.X < 0 || p.X > Game.Park.sceneWidth, $"just outside a side edge, not at {p.X}");
         // It faces into the park.

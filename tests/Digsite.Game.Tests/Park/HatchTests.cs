@@ -201,12 +201,22 @@ public class HatchTests
         Hatch(game, egg);
         Assert.Equal(0, game.CoinsLying);
         Assert.True(game.Canvas.Find("ConfirmPanel")!.activeSelf);
+        // While the player reads the introduction the baby walks off towards the park's far end.
+        Baby ember = game.BabyOf("Ember");
+        ember.frameT.position = ember.frameT.position with { X = Game.Park.sceneWidth - 1.5f };
         game.Canvas.Find("ConfirmPanel")!.SetActive(false);
         game.Advance(0.2f);
         Assert.Equal(1, game.CoinsLying);
         game.Advance(0.5f);
         Assert.True(game.Header.voiceT!.activeSelf, "the first voice line is up");
         Assert.Equal(egg.position, game.Park.coinsT.GetChild(0).position);
+
+        // The camera brings the baby into view, going no further than a drag may.
+        game.Advance(2f);
+        (float lo, float hi) = game.Park.CameraRange();
+        Assert.InRange(Camera.position.X, lo, hi);
+        float off = MathF.Abs(ember.node.position.X - Camera.position.X);
+        Assert.True(off < Manager.screenWidth / 2f - ember.size.X / 2f, $"the baby {off:0.0} from the middle of the view");
     }
 
     [Fact]

@@ -30,7 +30,7 @@ public class MeadowTests
         foreach (Node coin in park.coinsT.Children)
         {
             Assert.True(coin.position.Y - Game.Park.CoinRadius >= Game.Park.waterLine, $"a coin at {coin.position} lies in the pond");
-            Assert.False(park.OverEggBubble(coin.position), $"a coin at {coin.position} covers an egg's price");
+            Assert.False(park.CoversStill(coin.position), $"a coin at {coin.position} covers an egg or its price");
         }
     }
 }
