@@ -27,13 +27,16 @@ public partial class Baby
     /// <summary>A random height for the foot of an object <paramref name="height"/> tall that moves by <paramref name="moveType"/>.</summary>
     public static float RandomHeight(float height, MoveType moveType)
     {
-        float h = Park.sceneHeight;
-        return moveType switch
-        {
-            MoveType.Swim => GameRandom.Range(0f, Park.waterLine),
-            MoveType.Walk => GameRandom.Range(Park.waterLine, MathF.Min(Park.groundLine, h - height)),
-            MoveType.Fly => GameRandom.Range(0f, h - height),
-            _ => 0f,
-        };
+        (float lo, float hi) = HeightRange(height, moveType);
+        return moveType is MoveType.Swim or MoveType.Walk or MoveType.Fly ? GameRandom.Range(lo, hi) : 0f;
     }
+
+    /// <summary>The heights the foot of an object <paramref name="height"/> tall may take: in the pond, on the meadow or in the air.</summary>
+    public static (float lo, float hi) HeightRange(float height, MoveType moveType) => moveType switch
+    {
+        MoveType.Swim => (0f, Park.waterLine),
+        MoveType.Walk => (Park.waterLine, MathF.Min(Park.groundLine, Park.sceneHeight - height)),
+        MoveType.Fly => (0f, Park.sceneHeight - height),
+        _ => (0f, 0f),
+    };
 }

@@ -30,7 +30,7 @@ public partial class Park
     public const float HeaderBand = 2.2f;
     const float CoinHalf = 0.6f;
     const int CoinTries = 12;
-    const int SpotTries = 24;
+    const int SpotTries = 64;
 
     /// <summary>The eggs laid out in this visit.</summary>
     public readonly List<Node> eggNodes = [];
@@ -133,11 +133,27 @@ public partial class Park
                 best = p;
                 overlap = o;
                 if (o <= 0f)
-                    break;
+                    return best;
+            }
+        }
+        // A crowded meadow: the random draws missed what room is left, a sweep over the range finds it.
+        (float y0, float y1) = Baby.HeightRange(height, way);
+        for (float y = y0; y <= y1; y += SweepStep)
+        {
+            for (float x = lo; x <= hi; x += SweepStep)
+            {
+                var p = new Vector3(x, y, 0f);
+                if (Overlap(Offset(outline, p)) <= 0f)
+                {
+                    overlap = 0f;
+                    return p;
+                }
             }
         }
         return best;
     }
+
+    const float SweepStep = 0.25f;
 
     float Overlap(Rect r)
     {
@@ -168,32 +184,42 @@ public partial class Park
     public bool CoversStill(Vector3 p) => StillUnder(p, out _);
 
     /// <summary>
-    /// Where a coin dropped at <paramref name="p"/> lies: there, or just beside what stands still under it (below,
-    /// left or right, whichever is nearest inside the park), so that it never covers a waiting egg, a sleeper or
-    /// their bubbles.
+    /// Where a coin dropped at <paramref name="p"/> lies: there, or just beside what stands still under it (the nearest
+    /// clear side inside the park), so that it never covers a waiting egg, a sleeper or their bubbles.
     /// </summary>
     public Vector3 CoinLanding(Vector3 p)
     {
-        for (int i = 0; i < 4 && StillUnder(p, out Rect r); i++)
+        for (int i = 0; i < 8 && StillUnder(p, out Rect r); i++)
         {
+            // The nearest side that is clear; when every side meets something else, the nearest side, and on from there.
             float m = CoinHalf + 0.05f;
-            Vector3 start = p;
-            float best = float.MaxValue;
-            Consider(start, start with { Y = r.y - m }, ref p, ref best);
-            Consider(start, start with { X = r.x - m }, ref p, ref best);
-            Consider(start, start with { X = r.xMax + m }, ref p, ref best);
+            Vector3 start = p, clear = p, any = p;
+            float bestClear = float.MaxValue, bestAny = float.MaxValue;
+            Consider(start, start with { Y = r.y - m }, ref clear, ref bestClear, ref any, ref bestAny);
+            Consider(start, start with { Y = r.yMax + m }, ref clear, ref bestClear, ref any, ref bestAny);
+            Consider(start, start with { X = r.x - m }, ref clear, ref bestClear, ref any, ref bestAny);
+            Consider(start, start with { X = r.xMax + m }, ref clear, ref bestClear, ref any, ref bestAny);
+            if (bestClear < float.MaxValue)
+                return clear;
+            p = any;
         }
         return p;
     }
 
-    static void Consider(Vector3 from, Vector3 option, ref Vector3 chosen, ref float best)
+    void Consider(Vector3 start, Vector3 option, ref Vector3 clear, ref float bestClear, ref Vector3 any, ref float bestAny)
     {
-        bool inPark = option.X >= 0.5f && option.X <= sceneWidth - 0.5f && option.Y >= 0.5f && option.Y <= sceneHeight - 0.5f;
-        float d = Vector3.DistanceSquared(from, option);
-        if (inPark && d < best)
+        if (option.X < 0.5f || option.X > sceneWidth - 0.5f || option.Y < 0.5f || option.Y > sceneHeight - 0.5f)
+            return;
+        float d = Vector3.DistanceSquared(start, option);
+        if (d < bestAny)
         {
-            chosen = option;
-            best = d;
+            any = option;
+            bestAny = d;
+        }
+        if (d < bestClear && !StillUnder(option, out _))
+        {
+            clear = option;
+            bestClear = d;
         }
     }
 

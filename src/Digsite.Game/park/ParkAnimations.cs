@@ -27,10 +27,10 @@ public static class ParkAnimations
 
     /// <summary>
     /// A baby's cycles: "walk" (swim, fly), "idle", "blink", "extra" and the birth "enlarge" each hand over to the
-    /// cycle that "next" names when they end; "end" waits for a turn or a reset. <paramref name="rest"/> is the
-    /// body's height above the feet when still: the cycles bob the body about it, never below it.
+    /// cycle that "next" names when they end; "end" waits for a turn or a reset. <paramref name="rest"/> holds the
+    /// heights above the feet of the body and of the star row when still: the cycles bob both about them together.
     /// </summary>
-    public static AnimatorController BabyCycles(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
+    public static AnimatorController BabyCycles(MoveType moveType, IReadOnlyCollection<string> pieces, Rest rest)
     {
         var c = new AnimatorController();
         AnimatorState walk = c.AddState(WalkState, Walk(moveType, pieces, rest), true);
@@ -50,7 +50,7 @@ public static class ParkAnimations
         return c;
     }
 
-    static AnimationClip Walk(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
+    static AnimationClip Walk(MoveType moveType, IReadOnlyCollection<string> pieces, Rest rest)
     {
         const float len = 1f;
         var clip = new AnimationClip(WalkState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), WalkState);
@@ -77,7 +77,7 @@ public static class ParkAnimations
         return clip;
     }
 
-    static AnimationClip Idle(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
+    static AnimationClip Idle(MoveType moveType, IReadOnlyCollection<string> pieces, Rest rest)
     {
         const float len = 1.4f;
         var clip = new AnimationClip(IdleState).Event(0f, nameof(Baby.SetCount), 1).Event(len, nameof(Baby.HandleEvent), IdleState);
@@ -107,7 +107,7 @@ public static class ParkAnimations
     }
 
     /// <summary>The trick: a happy hop (a loop in the air for flyers); its cycle counts double for coins.</summary>
-    static AnimationClip Extra(MoveType moveType, IReadOnlyCollection<string> pieces, float rest)
+    static AnimationClip Extra(MoveType moveType, IReadOnlyCollection<string> pieces, Rest rest)
     {
         const float len = 1.2f;
         var clip = new AnimationClip(ExtraState).Event(0f, nameof(Baby.SetCount), 2).Event(len, nameof(Baby.HandleEvent), ExtraState);
@@ -130,13 +130,24 @@ public static class ParkAnimations
         new AnimationClip(EnlargeState).Event(0f, nameof(Baby.SetCount), 1).Event(1.2f, nameof(Baby.HandleEvent), EnlargeState)
             .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.15f), (0.6f, 1.18f), (0.9f, 0.94f), (1.2f, 1f)));
 
-    /// <summary>Moves the body up and down by <paramref name="keys"/> (time, rise) over its resting height.</summary>
-    static AnimationClip Bob(AnimationClip clip, float rest, params (float t, float v)[] keys)
+    /// <summary>Where a baby's body and star row stand above its feet when still.</summary>
+    public readonly record struct Rest(float body, float stars);
+
+    public const string StarsPath = "stars";
+
+    /// <summary>Moves the body, and the stars over it, up and down by <paramref name="keys"/> (time, rise) over their resting heights.</summary>
+    static AnimationClip Bob(AnimationClip clip, Rest rest, params (float t, float v)[] keys)
+    {
+        clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys(Lift(keys, rest.body)));
+        return clip.Curve(StarsPath, AnimProperty.PositionY, AnimationCurve.EaseKeys(Lift(keys, rest.stars)));
+    }
+
+    static (float t, float v)[] Lift((float t, float v)[] keys, float by)
     {
         var lifted = new (float t, float v)[keys.Length];
         for (int i = 0; i < keys.Length; i++)
-            lifted[i] = (keys[i].t, rest + keys[i].v);
-        return clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys(lifted));
+            lifted[i] = (keys[i].t, by + keys[i].v);
+        return lifted;
     }
 
     static void Flap(AnimationClip clip, IReadOnlyCollection<string> pieces, float len, int beats)

@@ -135,7 +135,7 @@ public static class ParkScene
             s.color = new Color(0.1f, 0.2f, 0.05f, 0.28f);
         }
 
-        Node stars = baby.AddChild("stars");
+        Node stars = baby.AddChild(ParkAnimations.StarsPath);
         stars.localPosition = new Vector3(bounds.center.X, bounds.yMax + 0.35f, 0f);
         for (int i = 0; i < 3; i++)
         {
@@ -145,7 +145,7 @@ public static class ParkScene
 
         baby.AddComponent(new BoxCollider2D { size = bounds.size, offset = bounds.center, enabled = false });
         var names = pieces.ConvertAll(p => p.name switch { "eye" => "eye_open", "eye_closed" => "eye", _ => p.name });
-        baby.AddComponent(new Animator { controller = ParkAnimations.BabyCycles(info.moveType, names, body.localPosition.Y) });
+        baby.AddComponent(new Animator { controller = ParkAnimations.BabyCycles(info.moveType, names, new ParkAnimations.Rest(body.localPosition.Y, stars.localPosition.Y)) });
         (float walkRate, float idleRate, bool extra, bool canRotate) = temper.TryGetValue(info.name, out var t) ? t : (0.5f, 0.5f, false, true);
         Baby controller = baby.AddComponent(new Baby
         {
