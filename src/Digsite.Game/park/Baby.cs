@@ -193,7 +193,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
 
     public void UpdateStars(bool init)
     {
-        Node? stars = node.Find("stars");
+        Node? stars = node.Find(ParkAnimations.StarsPath);
         if (stars == null || stars.childCount < 3)
             return;
         int n = babyInfo.count;

@@ -88,6 +88,7 @@ public class ScenePathTests
         Func<Scene, Node?> firstBaby = s => s.FindComponent<Game.Park>()!.allBabiesT.GetChild(0).GetChild(0);
         foreach (string f in new[] { nameof(BabyRig.BodyPath), nameof(BabyRig.ClosedEyePath), nameof(BabyRig.OpenEyePath) })
             yield return Const(ParkScene.Name, "the first baby", firstBaby, typeof(BabyRig), f);
+        yield return Const(ParkScene.Name, "the first baby", firstBaby, typeof(ParkAnimations), nameof(ParkAnimations.StarsPath));
     }
 
     static GameTestHost Boot(string scene)
