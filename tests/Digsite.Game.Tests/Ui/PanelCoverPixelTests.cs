@@ -1,0 +1,109 @@
+using System.Numerics;
+using Digsite.Engine;
+using Digsite.Testing;
+
+namespace Digsite.Game.Tests.Ui;
+
+/// <summary>
+/// A panel that covers the scene hides it: drawn at the default window size, the pixels inside its rim are the same
+/// whether the scene behind it (the world, lower canvases, the panel's earlier siblings) is there or not.
+/// </summary>
+public sealed class PanelCoverPixelTests : IDisposable
+{
+    const int WindowHeight = 1120;
+    /// <summary>The rim of the frame, whose rounded corners and soft edge let the scene show by design.</summary>
+    const float Rim = FrameInset * 48f;
+    const float FrameInset = 1.25f;
+
+    GameTestHost? game;
+
+    public void Dispose() => game?.Dispose();
+
+    [Theory]
+    [InlineData("Play", "Canvas/ConfirmPanel")]
+    [InlineData("Play", "Canvas/QuickBuy")]
+    [InlineData("Play", "Canvas/SettingsPanel")]
+    [InlineData("Play", "Canvas/Upgrade")]
+    [InlineData("Play", "Canvas/WinPanel")]
+    [InlineData("Museum", "Canvas/List")]
+    [InlineData("Park", "Canvas/BabyList")]
+    [InlineData("Park", "Canvas/OneMoreBaby")]
+    public void Nothing_behind_an_open_panel_shows_through_it(string scene, string panelPath)
+    {
+        game = GameFolder.Start(seed: 5);
+        game.Boot(scene);
+        game.Headless.Advance(3f);
+        Node panel = game.Scene.Find(panelPath) ?? throw new InvalidOperationException($"no {panelPath}");
+        panel.SetActive(true);
+        // Let the panel pop in.
+        game.Headless.Advance(1f);
+        var g = new SoftwareGraphics(WindowHeight);
+        (int x0, int y0, int x1, int y1) area = Inside(g, panel.GetRequired<RectTransform>().WorldRect());
+
+        byte[] shown = Read(g.Draw(game.Scene, area), area);
+        panel.SetActive(false);
+        byte[] without = Read(g.Draw(game.Scene, area), area);
+        panel.SetActive(true);
+        Assert.True(Differing(shown, without) > 0, $"{panelPath} is not drawn, or something covers it");
+
+        List<Node> behind = Behind(game.Scene, panel).Where(n => n.activeSelf).ToList();
+        foreach (Node n in behind) n.SetActive(false);
+        byte[] alone = Read(g.Draw(game.Scene, area), area);
+        foreach (Node n in behind) n.SetActive(true);
+
+        int through = Differing(shown, alone);
+        Assert.True(through == 0, $"the scene shows through {panelPath} in {through} of its {shown.Length / 3} pixels inside the rim");
+    }
+
+    /// <summary>The pixels of a canvas rectangle less its rim.</summary>
+    static (int x0, int y0, int x1, int y1) Inside(SoftwareGraphics g, Rect r)
+    {
+        (int left, int top) = g.PixelAt(new Vector2(r.x + Rim, r.yMax - Rim));
+        (int right, int bottom) = g.PixelAt(new Vector2(r.xMax - Rim, r.y + Rim));
+        return (Math.Max(0, left), Math.Max(0, top), Math.Min(g.Width, right), Math.Min(g.Height, bottom));
+    }
+
+    /// <summary>
+    /// What is drawn before the panel: the world, the canvases drawn earlier, and within the panel's canvas the
+    /// nodes before the panel and before each of its parents.
+    /// </summary>
+    static IEnumerable<Node> Behind(Scene scene, Node panel)
+    {
+        Node root = panel.Root;
+        int order = root.GetRequired<Canvas>().sortingOrder;
+        int rootIndex = scene.Roots.ToList().IndexOf(root);
+        for (int i = 0; i < scene.Roots.Count; i++)
+        {
+            Node r = scene.Roots[i];
+            if (r == root) continue;
+            if (r.GetComponent<Canvas>() is not Canvas c || c.sortingOrder < order || (c.sortingOrder == order && i < rootIndex))
+                yield return r;
+        }
+        for (Node n = panel; n.Parent is Node parent; n = parent)
+            foreach (Node sibling in parent.Children.TakeWhile(s => s != n))
+                yield return sibling;
+    }
+
+    static byte[] Read(SoftwareGraphics g, (int x0, int y0, int x1, int y1) area)
+    {
+        var rgb = new List<byte>();
+        for (int y = area.y0; y < area.y1; y++)
+        {
+            for (int x = area.x0; x < area.x1; x++)
+            {
+                (byte r, byte gr, byte b) = g.Pixel(x, y);
+                rgb.AddRange([r, gr, b]);
+            }
+        }
+        return [.. rgb];
+    }
+
+    static int Differing(byte[] a, byte[] b)
+    {
+        int n = 0;
+        for (int i = 0; i < a.Length; i += 3)
+            if (Math.Abs(a[i] - b[i]) > 1 || Math.Abs(a[i + 1] - b[i + 1]) > 1 || Math.Abs(a[i + 2] - b[i + 2]) > 1)
+                n++;
+        return n;
+    }
+}
