@@ -39,16 +39,16 @@ public class TileGapPixelTests
         // The prize's cells and the gaps around them, in window pixels.
         (int x0, int y0, int x1, int y1) area = Area(g, tiles);
 
-        byte[] covered = Read(g.Draw(Scene.Current!, area), area);
+        byte[] covered = g.Draw(Scene.Current!, area).Pixels(area);
         prize.fossilObject!.SetActive(false);
-        byte[] bare = Read(g.Draw(Scene.Current!, area), area);
+        byte[] bare = g.Draw(Scene.Current!, area).Pixels(area);
         // The check can see the prize where nothing covers it.
         prize.fossilObject.SetActive(true);
         foreach (Node t in tiles) t.SetActive(false);
-        byte[] open = Read(g.Draw(Scene.Current!, area), area);
-        Assert.True(Differing(open, bare).Count > 0, $"the {kind} is not drawn where its tiles are lifted");
+        byte[] open = g.Draw(Scene.Current!, area).Pixels(area);
+        Assert.True(SoftwareGraphics.Differing(open, bare).Count > 0, $"the {kind} is not drawn where its tiles are lifted");
 
-        List<int> shown = Differing(covered, bare);
+        List<int> shown = SoftwareGraphics.Differing(covered, bare);
         if (shown.Count == 0) return;
         int width = area.x1 - area.x0;
         List<(int x, int y)> at = shown.Select(i => (area.x0 + i % width, area.y0 + i / width)).ToList();
@@ -82,31 +82,5 @@ public class TileGapPixelTests
             Vector2 d = Vector2.Abs(canvas - Camera.WorldToCanvas(DigGame.WorldOf(t)));
             return MathF.Max(d.X, d.Y) <= HalfTile + edge && MathF.Max(d.X, d.Y) >= HalfTile - edge;
         });
-    }
-
-    static byte[] Read(SoftwareGraphics g, (int x0, int y0, int x1, int y1) area)
-    {
-        var rgb = new List<byte>();
-        for (int y = area.y0; y < area.y1; y++)
-        {
-            for (int x = area.x0; x < area.x1; x++)
-            {
-                (byte r, byte gr, byte b) = g.Pixel(x, y);
-                rgb.Add(r);
-                rgb.Add(gr);
-                rgb.Add(b);
-            }
-        }
-        return [.. rgb];
-    }
-
-    /// <summary>Pixels (by index in the area) that differ by more than rounding.</summary>
-    static List<int> Differing(byte[] a, byte[] b)
-    {
-        var found = new List<int>();
-        for (int i = 0; i < a.Length; i += 3)
-            if (Math.Abs(a[i] - b[i]) > 1 || Math.Abs(a[i + 1] - b[i + 1]) > 1 || Math.Abs(a[i + 2] - b[i + 2]) > 1)
-                found.Add(i / 3);
-        return found;
     }
 }

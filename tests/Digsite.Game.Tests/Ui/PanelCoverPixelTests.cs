@@ -40,18 +40,18 @@ public sealed class PanelCoverPixelTests : IDisposable
         var g = new SoftwareGraphics(WindowHeight);
         (int x0, int y0, int x1, int y1) area = Inside(g, panel.GetRequired<RectTransform>().WorldRect());
 
-        byte[] shown = Read(g.Draw(game.Scene, area), area);
+        byte[] shown = g.Draw(game.Scene, area).Pixels(area);
         panel.SetActive(false);
-        byte[] without = Read(g.Draw(game.Scene, area), area);
+        byte[] without = g.Draw(game.Scene, area).Pixels(area);
         panel.SetActive(true);
-        Assert.True(Differing(shown, without) > 0, $"{panelPath} is not drawn, or something covers it");
+        Assert.True(SoftwareGraphics.Differing(shown, without).Count > 0, $"{panelPath} is not drawn, or something covers it");
 
         List<Node> behind = Behind(game.Scene, panel).Where(n => n.activeSelf).ToList();
         foreach (Node n in behind) n.SetActive(false);
-        byte[] alone = Read(g.Draw(game.Scene, area), area);
+        byte[] alone = g.Draw(game.Scene, area).Pixels(area);
         foreach (Node n in behind) n.SetActive(true);
 
-        int through = Differing(shown, alone);
+        int through = SoftwareGraphics.Differing(shown, alone).Count;
         Assert.True(through == 0, $"the scene shows through {panelPath} in {through} of its {shown.Length / 3} pixels inside the rim");
     }
 
@@ -82,28 +82,5 @@ public sealed class PanelCoverPixelTests : IDisposable
         for (Node n = panel; n.Parent is Node parent; n = parent)
             foreach (Node sibling in parent.Children.TakeWhile(s => s != n))
                 yield return sibling;
-    }
-
-    static byte[] Read(SoftwareGraphics g, (int x0, int y0, int x1, int y1) area)
-    {
-        var rgb = new List<byte>();
-        for (int y = area.y0; y < area.y1; y++)
-        {
-            for (int x = area.x0; x < area.x1; x++)
-            {
-                (byte r, byte gr, byte b) = g.Pixel(x, y);
-                rgb.AddRange([r, gr, b]);
-            }
-        }
-        return [.. rgb];
-    }
-
-    static int Differing(byte[] a, byte[] b)
-    {
-        int n = 0;
-        for (int i = 0; i < a.Length; i += 3)
-            if (Math.Abs(a[i] - b[i]) > 1 || Math.Abs(a[i + 1] - b[i + 1]) > 1 || Math.Abs(a[i + 2] - b[i + 2]) > 1)
-                n++;
-        return n;
     }
 }

@@ -56,6 +56,27 @@ public sealed class SoftwareGraphics : IGraphics
         return (Byte(frame[at]), Byte(frame[at + 1]), Byte(frame[at + 2]));
     }
 
+    /// <summary>Red, green, blue of every pixel of an area of the last frame, row by row.</summary>
+    public byte[] Pixels((int x0, int y0, int x1, int y1) area)
+    {
+        byte[] rgb = new byte[Math.Max(0, area.x1 - area.x0) * Math.Max(0, area.y1 - area.y0) * 3];
+        int i = 0;
+        for (int y = area.y0; y < area.y1; y++)
+            for (int x = area.x0; x < area.x1; x++)
+                (rgb[i++], rgb[i++], rgb[i++]) = Pixel(x, y);
+        return rgb;
+    }
+
+    /// <summary>The pixels (by index in their area) whose colours differ by more than rounding.</summary>
+    public static List<int> Differing(byte[] a, byte[] b)
+    {
+        var found = new List<int>();
+        for (int i = 0; i + 2 < a.Length; i += 3)
+            if (Math.Abs(a[i] - b[i]) > 1 || Math.Abs(a[i + 1] - b[i + 1]) > 1 || Math.Abs(a[i + 2] - b[i + 2]) > 1)
+                found.Add(i / 3);
+        return found;
+    }
+
     /// <summary>The window pixel at a canvas point (x right, y up).</summary>
     public (int x, int y) PixelAt(Vector2 canvas) => ((int)MathF.Floor(canvas.X * s), (int)MathF.Floor((Camera.CanvasHeight - canvas.Y) * s));
 
