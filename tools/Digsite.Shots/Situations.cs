@@ -118,28 +118,49 @@ public static class Situations
             Camera.position = Camera.position with { X = Park.sceneWidth - Manager.screenWidth / 2f };
             shot.Frames(1);
         }),
-        ["park-first-baby"] = new("Play", LevelShown, shot =>
+        ["park-baby-intro"] = new("Play", LevelShown, shot =>
         {
-            Manager gm = GameRun.Current!.Manager;
-            gm.ud.level = 4;
-            gm.ud.eggs = 1;
-            gm.ud.gems = 8;
-            gm.ud.lastParkTime = 0;
-            foreach (BabyInfo b in gm.ud.babies) b.count = 0;
-            SceneManager.LoadScene("Park");
-            shot.RunUntil(() => Scene.Current?.Find("Egg0") is not null, 10f);
-            shot.Advance(1f);
-            // The waiting egg, not the scene's template of one.
-            Egg egg = Scene.Current!.Find("Egg0")!.GetComponent<Egg>()!;
-            egg.StartSequence(egg.Hatch());
-            Header header = Scene.Current!.FindComponent<Header>()!;
+            Header header = HatchFirstEgg(shot);
             shot.RunUntil(() => header.confirmPanelT.activeSelf, 10f);
             shot.Advance(1f);
-            header.confirmPanelT.SetActive(false);
-            shot.RunUntil(() => header.voiceT?.activeSelf == true, 10f);
-            shot.Advance(1.5f);
         }),
+        ["park-first-baby"] = new("Play", LevelShown, shot => MeetFirstBaby(shot, walkedTo: null)),
+        // The player read the introduction slowly: the baby walked on to the edge of the view and past it.
+        ["park-first-baby-walked"] = new("Play", LevelShown, shot => MeetFirstBaby(shot, walkedTo: Manager.screenWidth + 0.5f)),
     };
+
+    static void MeetFirstBaby(Shot shot, float? walkedTo)
+    {
+        Header header = HatchFirstEgg(shot);
+        shot.RunUntil(() => header.confirmPanelT.activeSelf, 10f);
+        shot.Advance(1f);
+        if (walkedTo is float x)
+        {
+            Node frame = Scene.Current!.FindComponent<Park>()!.allBabiesT.Find("Ember_frame")!;
+            frame.position = frame.position with { X = x };
+        }
+        header.confirmPanelT.SetActive(false);
+        shot.RunUntil(() => header.voiceT?.activeSelf == true, 10f);
+        shot.Advance(1.5f);
+    }
+
+    /// <summary>The visit at level four: the first egg, under the egg tutorial, pressed and hatching.</summary>
+    static Header HatchFirstEgg(Shot shot)
+    {
+        Manager gm = GameRun.Current!.Manager;
+        gm.ud.level = 4;
+        gm.ud.eggs = 1;
+        gm.ud.gems = 8;
+        gm.ud.lastParkTime = 0;
+        foreach (BabyInfo b in gm.ud.babies) b.count = 0;
+        SceneManager.LoadScene("Park");
+        shot.RunUntil(() => Scene.Current?.Find("Egg0") is not null, 10f);
+        shot.Advance(1f);
+        // The waiting egg, not the scene's template of one.
+        Egg egg = Scene.Current!.Find("Egg0")!.GetComponent<Egg>()!;
+        egg.StartSequence(egg.Hatch());
+        return Scene.Current!.FindComponent<Header>()!;
+    }
 
     /// <summary>
     /// The park as a player finds it after ten minutes away: the named species hatched (all when null, one to
