@@ -29,7 +29,7 @@ public class ParkLayoutTests
         return all.FindAll(b => b.node.activeInHierarchy);
     }
 
-    static Rect? Drawn(Node under, Func<Node, bool>? skip = null)
+    static Rect? Drawn(Node under, Func<Node, bool>? skip = null, Node? frame = null)
     {
         var renderers = new List<SpriteRenderer>();
         under.GetComponentsInChildren(renderers);
@@ -38,21 +38,42 @@ public class ParkLayoutTests
         {
             if (r.sprite == null || !r.enabled || !r.node.activeInHierarchy || (skip?.Invoke(r.node) ?? false))
                 continue;
-            Rect b = r.WorldBounds();
+            Rect b = frame == null ? r.WorldBounds() : InFrame(r, frame);
             all = all is Rect a ? Game.Park.Union(a, b) : b;
         }
         return all;
     }
 
-    static Rect Body(Baby baby) => Drawn(baby.node.Find("Body")!) ?? throw new InvalidOperationException("no body drawn");
+    /// <summary>A picture's bounds in its frame's own axes, before the frame's facing and tilt: a tilted baby measured as drawn.</summary>
+    static Rect InFrame(SpriteRenderer r, Node frame)
+    {
+        Assert.True(Matrix3x2.Invert(frame.WorldMatrix, out Matrix3x2 toFrame));
+        Matrix3x2 m = r.node.WorldMatrix * toFrame;
+        Vector2 s = r.drawSize, pv = r.sprite!.pivot;
+        Vector2[] corners =
+        [
+            Vector2.Transform(new Vector2(-pv.X * s.X, -pv.Y * s.Y), m),
+            Vector2.Transform(new Vector2((1 - pv.X) * s.X, -pv.Y * s.Y), m),
+            Vector2.Transform(new Vector2((1 - pv.X) * s.X, (1 - pv.Y) * s.Y), m),
+            Vector2.Transform(new Vector2(-pv.X * s.X, (1 - pv.Y) * s.Y), m),
+        ];
+        float x0 = corners.Min(c => c.X), x1 = corners.Max(c => c.X), y0 = corners.Min(c => c.Y), y1 = corners.Max(c => c.Y);
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
+    }
 
-    static List<Rect> Stars(Baby baby)
+    static Rect Body(Baby baby, bool inFrame = false) =>
+        Drawn(baby.node.Find("Body")!, frame: inFrame ? baby.frameT : null) ?? throw new InvalidOperationException("no body drawn");
+
+    static List<Rect> Stars(Baby baby, bool inFrame = false)
     {
         var stars = new List<Rect>();
         foreach (Node star in baby.node.Find("stars")!.Children)
         {
             if (star.activeInHierarchy)
-                stars.Add(star.GetComponent<SpriteRenderer>()!.WorldBounds());
+            {
+                SpriteRenderer r = star.GetComponent<SpriteRenderer>()!;
+                stars.Add(inFrame ? InFrame(r, baby.frameT) : r.WorldBounds());
+            }
         }
         return stars;
     }
@@ -131,8 +152,8 @@ public class ParkLayoutTests
                 // A flyer's trick loops the body round under its stars.
                 if (baby.babyInfo.moveType == MoveType.Fly && baby.animator.IsInState("extra"))
                     continue;
-                Rect body = Body(baby);
-                List<Rect> stars = Stars(baby);
+                Rect body = Body(baby, inFrame: true);
+                List<Rect> stars = Stars(baby, inFrame: true);
                 Assert.Equal(baby.babyInfo.count, stars.Count);
                 foreach (Rect star in stars)
                 {
@@ -143,6 +164,8 @@ public class ParkLayoutTests
                 }
                 if (!baby.animator.enabled)
                 {
+                    body = Body(baby);
+                    stars = Stars(baby);
                     // Beside the top of the sleeper's head, clear of its stars and its bubble.
                     Rect marks = Marks(baby);
                     Assert.True(Meet(marks, new Rect(body.x - 0.8f, body.yMax - 1.5f, body.width + 1.6f, 1.8f)), $"{baby.node.name}'s marks {marks} far from {body}");
