@@ -104,16 +104,29 @@ public partial class Header
         shieldT.SetActive(false);
     }
 
-    /// <summary>Dims the canvas and, in the world, everything but the egg.</summary>
+    /// <summary>
+    /// Dims everything but the egg. The canvas lies over the whole world, so where the world has a dim of its own
+    /// (under the egg) the canvas's dim stays up but clear: drawn, it would cover the egg as well.
+    /// </summary>
     public void TutorialEgg()
     {
         shieldT.SetActive(true);
-        shieldSpriteT?.SetActive(true);
+        if (shieldSpriteT is Node worldDim && shieldT.GetComponent<Image>() is Image canvasDim)
+        {
+            shieldColourOutsideEgg ??= canvasDim.color;
+            canvasDim.color = Color.Clear;
+            worldDim.SetActive(true);
+        }
     }
 
     public void EndTutorialEgg()
     {
+        if (shieldColourOutsideEgg is Color colour && shieldT.GetComponent<Image>() is Image canvasDim)
+            canvasDim.color = colour;
+        shieldColourOutsideEgg = null;
         shieldT.SetActive(false);
         shieldSpriteT?.SetActive(false);
     }
+
+    Color? shieldColourOutsideEgg;
 }
