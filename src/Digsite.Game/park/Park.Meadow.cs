@@ -41,6 +41,8 @@ public partial class Park
     /// <summary>The babies' strips, in the order the babies ask for them.</summary>
     readonly List<int> strips = [];
     int stripCount;
+    /// <summary>Set when a sweep over the whole meadow found no room.</summary>
+    bool crowded;
     bool wholeMeadow;
 
     /// <summary>A spot for an object that stands on its foot, like an egg: a walker's spot.</summary>
@@ -52,6 +54,10 @@ public partial class Park
     /// </summary>
     public Vector3 EggSpot()
     {
+        // Once no room is left, the rest are laid at random as they come: a search among hundreds of eggs would
+        // hold up the park's opening.
+        if (crowded)
+            return MeadowSpot(EggDrawSize, PosType.Visible);
         Vector3 p = ClearSpot(EggOutline, 0f, sceneWidth / 2f, EggDrawSize.Y, MoveType.Walk, out float overlap);
         if (overlap > 0f)
         {
@@ -137,6 +143,8 @@ public partial class Park
             }
         }
         // A crowded meadow: the random draws missed what room is left, a sweep over the range finds it.
+        if (crowded)
+            return best;
         (float y0, float y1) = Baby.HeightRange(height, way);
         for (float y = y0; y <= y1; y += SweepStep)
         {
@@ -150,6 +158,9 @@ public partial class Park
                 }
             }
         }
+        // No room in this range; a wider one may still have some.
+        if (x0 <= 0f && x1 >= sceneWidth)
+            crowded = true;
         return best;
     }
 

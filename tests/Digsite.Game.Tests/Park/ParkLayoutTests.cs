@@ -244,14 +244,16 @@ public class ParkLayoutTests
     }
 
     [Theory]
-    [InlineData(1, 1)]
-    [InlineData(3, 2)]
-    [InlineData(5, 3)]
-    [InlineData(8, 4)]
-    [InlineData(12, 5)]
-    public void Eggs_lie_apart_on_the_meadow_and_no_coin_covers_one(int eggs, int seed)
+    [InlineData(1, 1, true)]
+    [InlineData(3, 2, true)]
+    [InlineData(5, 3, true)]
+    [InlineData(8, 4, true)]
+    [InlineData(12, 5, true)]
+    // More than the meadow holds apart: the rest lie at random, still on the meadow (and a coin may find no room).
+    [InlineData(150, 6, false)]
+    public void Eggs_lie_apart_on_the_meadow_and_no_coin_covers_one(int eggs, int seed, bool apart)
     {
-        for (int round = 0; round < 4; round++)
+        for (int round = 0; round < (apart ? 4 : 1); round++)
         {
             using var game = new ParkGame(FullPark(eggs, Sleepers), seed * 10 + round);
             Game.Park park = game.Park;
@@ -260,13 +262,15 @@ public class ParkLayoutTests
             {
                 Assert.True(park.eggNodes[i].position.Y >= Game.Park.waterLine, $"egg {i} in the pond");
                 Assert.InRange(outlines[i].x, 0f, Game.Park.sceneWidth - outlines[i].width);
-                for (int j = i + 1; j < outlines.Count; j++)
+                for (int j = i + 1; j < outlines.Count && apart; j++)
                     Assert.False(Meet(outlines[i], outlines[j]), $"eggs {i} and {j} of {eggs} overlap: {outlines[i]} {outlines[j]}");
             }
             // While they fit, the eggs lie in the part in view.
             if (eggs <= 3)
                 Assert.All(park.eggNodes, e => Assert.True(e.position.X < Game.Park.sceneWidth / 2f));
 
+            if (!apart)
+                continue;
             // Coins from time away and coins the babies drop, however they fall.
             for (int k = 0; k < 40; k++)
                 park.DropCoin(Baby.CoinSpot(new Vector3(GameRandom.Range(0f, Game.Park.sceneWidth), GameRandom.Range(0f, Game.Park.sceneHeight), 0f)));
