@@ -108,7 +108,7 @@ public static class MuseumBook
         Node unlock = Ui.Rect(slot, UnlockPath, Ui.Top, new Vector2(0f, -230f), new Vector2(222f, 80f));
         Ui.Picture(unlock, "ui/button_orange");
         unlock.AddComponent<Button>();
-        Node text = Ui.Rect(unlock, "Text", Ui.Top, new Vector2(0f, -6f), new Vector2(200f, 36f));
+        Node text = Ui.Rect(unlock, "Text", Ui.Top, new Vector2(0f, -6f), new Vector2(222f - 2f * Ui.ButtonLabelSide, 36f));
         Ui.Text(text, "Unlock", 30, Theme.White, outline: true).bold = true;
         Node price = Ui.Rect(unlock, "price", Ui.Bottom, new Vector2(14f, 6f), new Vector2(150f, 34f));
         Ui.Image(unlock, "Coin", "images/coin", Ui.Bottom, new Vector2(-70f, 6f), new Vector2(34f, 34f)).GetRequired<Image>().raycastTarget = false;

@@ -34,7 +34,7 @@ public static class MuseumScene
         Node toPlay = Ui.Rect(canvas, ToPlayName, Ui.BottomLeft, new Vector2(122f, 190f), new Vector2(200f, 200f), Ui.Centre);
         Ui.Picture(toPlay, "ui/button_blue");
         Ui.Image(toPlay, "Icon", "images/dig", Ui.Centre, new Vector2(0f, 16f), new Vector2(128f, 128f)).GetRequired<Image>().raycastTarget = false;
-        Node toPlayText = Ui.Rect(toPlay, "Text", Ui.Bottom, new Vector2(0f, 10f), new Vector2(190f, 52f));
+        Node toPlayText = Ui.Rect(toPlay, "Text", Ui.Bottom, new Vector2(0f, 10f), new Vector2(200f - 2f * Ui.ButtonLabelSide, 52f));
         Ui.Text(toPlayText, "Dig", 44, Theme.White, outline: true).bold = true;
         toPlay.AddComponent<Button>().onClick.AddListener(menu.Back);
 

@@ -68,7 +68,7 @@ public static class PlayBoard
         p.forward.GetRequired<RectTransform>().pivot = new Vector2(0.5f, 0.5f);
         Ui.Image(p.forward, "Arrow", "images/arrow", Right, new Vector2(-46f, 0f), new Vector2(52f, 52f)).localRotation = 90f;
         Node forwardLabel = p.forward.Find("Text")!;
-        forwardLabel.GetRequired<RectTransform>().Stretch(12f, 12f, 66f, 12f);
+        forwardLabel.GetRequired<RectTransform>().Stretch(Ui.ButtonLabelSide, 12f, 66f, 12f);
         p.forward.AddComponent(new Animator { controller = DigAnimations.ForwardButton() });
 
         // After the forward button, so that the tools' hint bubbles are drawn over it.

@@ -112,6 +112,13 @@ public static class Ui
         return n;
     }
 
+    /// <summary>
+    /// How far a button's label keeps from the frame's sides: the rim and the start of the rounded ends, which a
+    /// long label that shrinks to its box would otherwise touch.
+    /// </summary>
+    public const float ButtonLabelSide = 28f;
+    const float ButtonLabelTopBottom = 12f;
+
     /// <summary>A framed button with a label child "Text" (whose first text is the button's label).</summary>
     public static Node Button(Node parent, string name, string frame, string label, Vector2 anchor, Vector2 position, Vector2 size, Action? onClick = null, float fontSize = 56)
     {
@@ -119,7 +126,8 @@ public static class Ui
         Picture(n, frame);
         var b = n.AddComponent<Engine.Button>();
         if (onClick != null) b.onClick.AddListener(onClick);
-        Node t = Fill(n, "Text", 12);
+        Node t = n.AddChild("Text");
+        t.AddComponent(new RectTransform().Stretch(ButtonLabelSide, ButtonLabelTopBottom, ButtonLabelSide, ButtonLabelTopBottom));
         Text(t, label, fontSize, Color.White, outline: true).fontSize = fontSize;
         return n;
     }
