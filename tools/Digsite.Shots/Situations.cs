@@ -118,6 +118,11 @@ public static class Situations
             Camera.position = Camera.position with { X = Park.sceneWidth - Manager.screenWidth / 2f };
             shot.Frames(1);
         }),
+        ["park-egg-tutorial"] = new("Play", LevelShown, shot =>
+        {
+            OpenFirstEggVisit(shot);
+            shot.Advance(2f);
+        }),
         ["park-baby-intro"] = new("Play", LevelShown, shot =>
         {
             Header header = HatchFirstEgg(shot);
@@ -144,8 +149,18 @@ public static class Situations
         shot.Advance(1.5f);
     }
 
-    /// <summary>The visit at level four: the first egg, under the egg tutorial, pressed and hatching.</summary>
+    /// <summary>The first egg, under the egg tutorial, pressed and hatching.</summary>
     static Header HatchFirstEgg(Shot shot)
+    {
+        OpenFirstEggVisit(shot);
+        // The waiting egg, not the scene's template of one.
+        Egg egg = Scene.Current!.Find("Egg0")!.GetComponent<Egg>()!;
+        egg.StartSequence(egg.Hatch());
+        return Scene.Current!.FindComponent<Header>()!;
+    }
+
+    /// <summary>The park at level four with its first egg waiting under the egg tutorial.</summary>
+    static void OpenFirstEggVisit(Shot shot)
     {
         Manager gm = GameRun.Current!.Manager;
         gm.ud.level = 4;
@@ -156,10 +171,6 @@ public static class Situations
         SceneManager.LoadScene("Park");
         shot.RunUntil(() => Scene.Current?.Find("Egg0") is not null, 10f);
         shot.Advance(1f);
-        // The waiting egg, not the scene's template of one.
-        Egg egg = Scene.Current!.Find("Egg0")!.GetComponent<Egg>()!;
-        egg.StartSequence(egg.Hatch());
-        return Scene.Current!.FindComponent<Header>()!;
     }
 
     /// <summary>
