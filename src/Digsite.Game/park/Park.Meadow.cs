@@ -24,7 +24,7 @@ public partial class Park
     public const float CoinRadius = 0.45f;
     /// <summary>The room kept between outlines placed apart.</summary>
     public const float Gap = 0.2f;
-    /// <summary>From this many species on, the babies start over the whole meadow rather than the part in view.</summary>
+    /// <summary>From this many species on, the babies start over the whole meadow rather than only the part in view.</summary>
     public const int SpeciesForWholeMeadow = 6;
     /// <summary>The band at the top of the screen that the counters cover.</summary>
     public const float HeaderBand = 2.2f;
@@ -41,9 +41,9 @@ public partial class Park
     /// <summary>The babies' strips, in the order the babies ask for them.</summary>
     readonly List<int> strips = [];
     int stripCount;
+    int stripsInView;
     /// <summary>Set when a sweep over the whole meadow found no room.</summary>
     bool crowded;
-    bool wholeMeadow;
 
     /// <summary>A spot for an object that stands on its foot, like an egg: a walker's spot.</summary>
     public static Vector3 MeadowSpot(Vector2 size, PosType posType) => Baby.RandomPos(size, posType, MoveType.Walk);
@@ -58,13 +58,9 @@ public partial class Park
         // hold up the park's opening.
         if (crowded)
             return MeadowSpot(EggDrawSize, PosType.Visible);
-        Vector3 p = ClearSpot(EggOutline, 0f, sceneWidth / 2f, EggDrawSize.Y, MoveType.Walk, out float overlap);
+        Vector3 p = ClearSpot(EggOutline, 0f, sceneWidth / 2f, 0f, sceneWidth / 2f, EggDrawSize.Y, MoveType.Walk, out float overlap);
         if (overlap > 0f)
-        {
-            Vector3 q = ClearSpot(EggOutline, 0f, sceneWidth, EggDrawSize.Y, MoveType.Walk, out float wider);
-            if (wider < overlap)
-                p = q;
-        }
+            p = Better(p, ref overlap, ClearSpot(EggOutline, 0f, sceneWidth, 0f, sceneWidth, EggDrawSize.Y, MoveType.Walk, out float wider), wider);
         placed.Add(Offset(EggOutline, p));
         return p;
     }
@@ -79,53 +75,65 @@ public partial class Park
     }
 
     /// <summary>
-    /// Deals the babies' strips for <paramref name="species"/> babies: the part in view, or from
-    /// <see cref="SpeciesForWholeMeadow"/> species on the whole meadow, cut into as many strips, in random order.
+    /// Deals the babies' strips for <paramref name="species"/> babies, in random order: the part in view is cut into as
+    /// many strips; from <see cref="SpeciesForWholeMeadow"/> species on, half of them (the odd one in view) go beyond it,
+    /// over the rest of the meadow.
     /// </summary>
     public void DealStrips(int species)
     {
         strips.Clear();
         stripCount = Math.Max(1, species);
-        wholeMeadow = species >= SpeciesForWholeMeadow;
+        stripsInView = species >= SpeciesForWholeMeadow ? (stripCount + 1) / 2 : stripCount;
         for (int i = 0; i < stripCount; i++)
             strips.Insert(GameRandom.Range(0, strips.Count + 1), i);
     }
 
     /// <summary>
     /// A baby's starting spot, for its <paramref name="outline"/> around its feet and its way of moving: in the next
-    /// strip dealt, clear of what was placed before it; failing that anywhere in the starting range, and failing that
-    /// the least crowded spot found.
+    /// strip dealt, wholly on its side of the view's edge and clear of what was placed before it; failing that
+    /// anywhere on that side, then (when the babies start beyond the view too) anywhere at all, and failing that the
+    /// least crowded spot found.
     /// </summary>
     public Vector3 BabySpot(Baby baby, Rect outline, MoveType way)
     {
         // A flyer starts below the counters at the top of the screen.
         float height = outline.yMax + (way == MoveType.Fly ? HeaderBand : 0f);
-        float range = wholeMeadow ? sceneWidth : sceneWidth / 2f;
-        float width = range / Math.Max(1, stripCount);
         int strip = strips.Count > 0 ? strips[0] : GameRandom.Range(0, stripCount);
         if (strips.Count > 0)
             strips.RemoveAt(0);
-        Vector3 p = ClearSpot(outline, strip * width, (strip + 1) * width, height, way, out float overlap);
+        bool inView = strip < stripsInView;
+        float side0 = inView ? 0f : sceneWidth / 2f, side1 = inView ? sceneWidth / 2f : sceneWidth;
+        int count = inView ? stripsInView : stripCount - stripsInView;
+        float width = (side1 - side0) / count;
+        float x0 = side0 + (inView ? strip : strip - stripsInView) * width;
+        Vector3 p = ClearSpot(outline, x0, x0 + width, side0, side1, height, way, out float overlap);
         if (overlap > 0f)
-        {
-            Vector3 q = ClearSpot(outline, 0f, range, height, way, out float wider);
-            if (wider < overlap)
-                p = q;
-        }
+            p = Better(p, ref overlap, ClearSpot(outline, side0, side1, side0, side1, height, way, out float wider), wider);
+        // With few species they all start in view, however crowded it is.
+        if (overlap > 0f && stripsInView < stripCount)
+            p = Better(p, ref overlap, ClearSpot(outline, 0f, sceneWidth, 0f, sceneWidth, height, way, out float widest), widest);
         placed.Add(Offset(outline, p));
         if (!baby.animator.enabled)
             sleepers.Add((baby.frameT, Offset(outline, p)));
         return p;
     }
 
+    static Vector3 Better(Vector3 p, ref float overlap, Vector3 q, float qOverlap)
+    {
+        if (qOverlap >= overlap)
+            return p;
+        overlap = qOverlap;
+        return q;
+    }
+
     /// <summary>
     /// Up to <see cref="SpotTries"/> random spots whose foot lies between <paramref name="x0"/> and
-    /// <paramref name="x1"/> (and the outline inside the park), at a height fit for <paramref name="way"/>; the first
-    /// clear of every outline placed, or the one that overlaps least.
+    /// <paramref name="x1"/>, with the outline between <paramref name="edge0"/> and <paramref name="edge1"/>, at a
+    /// height fit for <paramref name="way"/>; the first clear of every outline placed, or the one that overlaps least.
     /// </summary>
-    Vector3 ClearSpot(Rect outline, float x0, float x1, float height, MoveType way, out float overlap)
+    Vector3 ClearSpot(Rect outline, float x0, float x1, float edge0, float edge1, float height, MoveType way, out float overlap)
     {
-        float lo = MathF.Max(x0, -outline.x), hi = MathF.Min(x1, sceneWidth - outline.xMax);
+        float lo = MathF.Max(x0, edge0 - outline.x), hi = MathF.Min(x1, edge1 - outline.xMax);
         if (hi < lo)
             lo = hi = (lo + hi) / 2f;
         Vector3 best = default;

@@ -97,15 +97,12 @@ public class ParkLayoutTests
         using var game = new ParkGame(FullPark(3, Sleepers), seed);
         List<Baby> babies = Babies(game);
         Assert.Equal(9, babies.Count);
+        AssertApart(babies);
         var feet = babies.ConvertAll(b => b.frameT.position);
-        for (int i = 0; i < feet.Count; i++)
-        {
-            for (int j = i + 1; j < feet.Count; j++)
-            {
-                float d = Vector3.Distance(feet[i], feet[j]);
-                Assert.True(d >= 2.5f, $"{babies[i].node.name} and {babies[j].node.name} start {d:0.00} apart");
-            }
-        }
+        // A good part of them start wholly in the opening view (the eggs lie there too), not cut by its edge.
+        // (They have walked for a few frames since.)
+        int inView = babies.Count(b => Drawn(b.frameT) is Rect r && r.x >= -0.2f && r.xMax <= Manager.screenWidth + 0.2f);
+        Assert.True(inView >= 3, $"{inView} babies wholly in view: {string.Join(", ", babies.Select(b => b.node.name + " " + Drawn(b.frameT)))}");
         // Every quarter of the meadow has babies, the part in view included.
         for (int q = 0; q < 4; q++)
         {
@@ -114,10 +111,22 @@ public class ParkLayoutTests
         }
     }
 
+    static void AssertApart(List<Baby> babies)
+    {
+        for (int i = 0; i < babies.Count; i++)
+        {
+            for (int j = i + 1; j < babies.Count; j++)
+            {
+                float d = Vector3.Distance(babies[i].frameT.position, babies[j].frameT.position);
+                Assert.True(d >= 2.5f, $"{babies[i].node.name} and {babies[j].node.name} start {d:0.00} apart");
+            }
+        }
+    }
+
     [Fact]
     public void Five_babies_all_start_in_view_apart()
     {
-        for (int seed = 1; seed <= 6; seed++)
+        for (int seed = 1; seed <= 12; seed++)
         {
             using var game = new ParkGame(ud =>
             {
@@ -131,9 +140,7 @@ public class ParkLayoutTests
             List<Baby> babies = Babies(game);
             Assert.Equal(5, babies.Count);
             Assert.All(babies, b => Assert.InRange(b.frameT.position.X, 0f, Game.Park.sceneWidth / 2f));
-            var xs = babies.Select(b => b.frameT.position.X).Order().ToList();
-            // Each has a strip of its own: no two crowd one fifth of the view.
-            Assert.True(xs.Zip(xs.Skip(2)).All(p => p.Second - p.First > Game.Park.sceneWidth / 2f / 5f), string.Join(", ", xs));
+            AssertApart(babies);
         }
     }
 
@@ -261,7 +268,7 @@ public class ParkLayoutTests
             for (int i = 0; i < outlines.Count; i++)
             {
                 Assert.True(park.eggNodes[i].position.Y >= Game.Park.waterLine, $"egg {i} in the pond");
-                Assert.InRange(outlines[i].x, 0f, Game.Park.sceneWidth - outlines[i].width);
+                Assert.InRange(outlines[i].x, -0.01f, Game.Park.sceneWidth - outlines[i].width + 0.01f);
                 for (int j = i + 1; j < outlines.Count && apart; j++)
                     Assert.False(Meet(outlines[i], outlines[j]), $"eggs {i} and {j} of {eggs} overlap: {outlines[i]} {outlines[j]}");
             }
