@@ -49,7 +49,8 @@ internal static unsafe class FontAtlas
         Rectangle* recs = null;
         // raylib packs glyphs in rows of the given height: give the tallest glyph's.
         Raylib_cs.Image atlas = GenImageFontAtlas(glyphs, &recs, count, tallest, Padding, 0);
-        Texture2D texture = LoadTextureFromImage(atlas);
+        // Labels are drawn well under the atlas's size too: it has every smaller level.
+        Texture2D texture = TextureUpload.FromImage(atlas, mipmaps: true);
         UnloadImage(atlas);
         // Drawing reads the atlas only; the glyphs' own pictures are dropped.
         for (int i = 0; i < count; i++)

@@ -63,10 +63,6 @@ internal sealed class FontSet : IDisposable
         Font? built = FontAtlas.Build(latin, cjk, codepoints, BaseSize);
         if (built == null) return;
         Font f = built.Value;
-        Texture2D tex = f.Texture;
-        GenTextureMipmaps(ref tex);
-        f.Texture = tex;
-        SetTextureFilter(f.Texture, TextureFilter.Trilinear);
         font = f;
         ownFont = true;
     }

@@ -5,7 +5,8 @@ namespace Digsite.Engine.Raylib;
 
 /// <summary>
 /// The window's pictures. Loading one reads only its header; the file is decoded and uploaded when it is first
-/// drawn. Pictures are sampled bilinearly and get mipmaps only once they are drawn at under half their pixel size.
+/// drawn. Pictures are sampled bilinearly and get mipmaps only once they are drawn at under half their pixel size
+/// (a picture first drawn large and later small is decoded again with them).
 /// A scene switch releases every picture that the new scene's first frame does not draw; a released picture comes
 /// back when it is drawn again.
 /// </summary>
@@ -68,13 +69,9 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (handle <= 0 || handle >= pictures.Count) return false;
         Picture p = pictures[handle];
         if (p.failed) return false;
-        if (p.gpu.Id == 0 && !Upload(p)) return false;
-        if (!p.mipmapped && drawnShare * p.kx < MipmapBelow)
-        {
-            GenTextureMipmaps(ref p.gpu);
-            SetTextureFilter(p.gpu, TextureFilter.Trilinear);
-            p.mipmapped = true;
-        }
+        bool small = drawnShare * p.kx < MipmapBelow;
+        if (p.gpu.Id != 0 && small && !p.mipmapped) Release(p);
+        if (p.gpu.Id == 0 && !Upload(p, small)) return false;
         p.lastDrawn = frame;
         texture = p.gpu;
         kx = p.kx;
@@ -83,17 +80,18 @@ sealed class PictureStore : ITextureLoader, IDisposable
         return true;
     }
 
-    bool Upload(Picture p)
+    /// <summary>Decodes and uploads a picture; one first drawn small gets its smaller levels at once.</summary>
+    bool Upload(Picture p, bool mipmaps)
     {
         Raylib_cs.Image img = LoadImage(p.file);
         if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
         p.opaque = IsOpaque(img);
-        p.gpu = LoadTextureFromImage(img);
+        p.gpu = TextureUpload.FromImage(img, mipmaps);
         UnloadImage(img);
         if (p.gpu.Id == 0) { p.failed = true; return false; }
-        SetTextureFilter(p.gpu, TextureFilter.Bilinear);
+        if (p.gpu.Mipmaps <= 1) SetTextureFilter(p.gpu, TextureFilter.Bilinear);
         SetTextureWrap(p.gpu, TextureWrap.Clamp);
-        p.mipmapped = false;
+        p.mipmapped = p.gpu.Mipmaps > 1;
         Uploaded++;
         return true;
     }

@@ -44,6 +44,7 @@ public sealed partial class RaylibWindow : IBackend, IDisposable
         SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | (options.uncapped ? 0 : ConfigFlags.VSyncHint));
         int h = options.height ?? 1120, w = options.width ?? (int)MathF.Round(h * Camera.ReferenceWidth / Camera.ReferenceHeight);
         InitWindow(w, h, options.title);
+        DisplayProbe.Release();
         if (!IsWindowReady()) throw new NoDisplayException("the window system could not open a window");
         if (options.height == null)
         {

@@ -5,8 +5,14 @@ namespace Digsite.Release;
 /// <summary>How the program is compiled for a release; the defaults are the shipped choice.</summary>
 public sealed record PublishChoices(bool readyToRun = true, bool trimmed = true, bool singleFile = false)
 {
+    /// <summary>
+    /// ReadyToRun compiles the program and the runtime as one: code that joins them (the framework's collections and
+    /// JSON over the game's own types) is then compiled ahead too, instead of a thousand methods at start-up.
+    /// </summary>
+    public bool Composite => readyToRun && !singleFile;
+
     public override string ToString() =>
-        string.Join(" + ", new[] { readyToRun ? "ReadyToRun" : null, trimmed ? "trimmed" : null, singleFile ? "single file" : null }
+        string.Join(" + ", new[] { readyToRun ? (Composite ? "ReadyToRun composite" : "ReadyToRun") : null, trimmed ? "trimmed" : null, singleFile ? "single file" : null }
             .OfType<string>().DefaultIfEmpty("plain"));
 }
 
@@ -26,7 +32,8 @@ public static class Publisher
         {
             "publish", Path.Combine("src", "Digsite", "Digsite.csproj"), "--nologo", "-c", "Release", "-r", target.rid,
             "--self-contained", "true", "-o", output, "--artifacts-path", Path.Combine(buildDir, "artifacts"),
-            $"-p:PublishReadyToRun={Flag(choices.readyToRun)}", $"-p:PublishTrimmed={Flag(choices.trimmed)}",
+            $"-p:PublishReadyToRun={Flag(choices.readyToRun)}", $"-p:PublishReadyToRunComposite={Flag(choices.Composite)}",
+            $"-p:PublishTrimmed={Flag(choices.trimmed)}",
             $"-p:PublishSingleFile={Flag(choices.singleFile)}", $"-p:EnableCompressionInSingleFile={Flag(choices.singleFile)}",
             "-warnaserror",
         })

@@ -1,0 +1,67 @@
+namespace Digsite.Engine.Raylib.Tests;
+
+/// <summary>The smaller levels of a picture, made without the window.</summary>
+public sealed class MipChainTests
+{
+    [Theory]
+    [InlineData(1, 1, 1)]
+    [InlineData(2, 2, 2)]
+    [InlineData(5, 1, 3)]
+    [InlineData(128, 128, 8)]
+    [InlineData(1080, 2240, 12)]
+    public void Levels_go_down_to_one_pixel(int w, int h, int levels)
+    {
+        Assert.Equal(levels, MipChain.Levels(w, h));
+        Assert.Equal((1, 1), MipChain.SizeOf(w, h, levels - 1));
+    }
+
+    static byte[] Chain(byte[] pixels, int w, int h, int channels)
+    {
+        var chain = new byte[MipChain.TotalBytes(w, h, channels)];
+        MipChain.Build(pixels, w, h, channels, chain);
+        return chain;
+    }
+
+    [Fact]
+    public void Grey_levels_are_means_of_the_pixels_they_cover()
+    {
+        byte[] chain = Chain([0, 100, 200, 40, 20, 60, 10, 80], 4, 2, 1);
+        // 4 × 2, then 2 × 1, then 1 × 1.
+        Assert.Equal([0, 100, 200, 40, 20, 60, 10, 80, 45, 83, 64], chain);
+    }
+
+    [Fact]
+    public void A_shape_edge_keeps_its_colour_and_only_its_coverage_fades()
+    {
+        // One opaque red pixel among transparent black ones: a plain mean would darken it to a quarter.
+        byte[] rgba = [255, 0, 0, 255, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+        byte[] chain = Chain(rgba, 2, 2, 4);
+        Assert.Equal([255, 0, 0, 64], chain[16..]);
+    }
+
+    [Fact]
+    public void Wholly_transparent_pixels_average_plainly()
+    {
+        byte[] ga = [200, 0, 100, 0, 0, 0, 100, 0];
+        Assert.Equal([100, 0], Chain(ga, 2, 2, 2)[8..]);
+    }
+
+    [Fact]
+    public void Odd_sides_round_down_and_the_last_row_and_column_drop_out()
+    {
+        byte[] rgb = new byte[3 * 3 * 3];
+        for (int i = 0; i < rgb.Length; i++) rgb[i] = (byte)(i % 3 == 0 ? 200 : 0);
+        rgb[8 * 3] = 0; // the bottom-right corner, outside the one pixel of level 1
+        byte[] chain = Chain(rgb, 3, 3, 3);
+        Assert.Equal(27 + 3, chain.Length);
+        Assert.Equal([200, 0, 0], chain[27..]);
+    }
+
+    [Fact]
+    public void Buffers_smaller_than_the_picture_are_refused()
+    {
+        Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[3], 2, 2, 1, new byte[5]));
+        Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[4], 2, 2, 1, new byte[4]));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MipChain.Build(new byte[4], 2, 2, 5, new byte[5]));
+    }
+}
