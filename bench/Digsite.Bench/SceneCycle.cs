@@ -40,10 +40,29 @@ public static class SceneCycle
                 }
             }
             if (round == 1) first = peak;
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"round {round,2}: peak RSS {peak,6:0} MB  ({peak / first:0.00}x the first round)"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"round {round,2}: peak RSS {peak,6:0} MB  ({peak / first:0.00}x the first round)  now: managed {GC.GetTotalMemory(false) / 1048576.0,4:0} MB, {ResidentKinds()}"));
         }
         self.Refresh();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"process peak RSS {self.PeakWorkingSet64 / 1048576.0:0} MB"));
         return 0;
+    }
+
+    /// <summary>What the resident memory is made of (Linux): private memory, mapped files, shared memory.</summary>
+    static string ResidentKinds()
+    {
+        const string status = "/proc/self/status";
+        if (!File.Exists(status)) return "";
+        var parts = new List<string>();
+        foreach (string line in File.ReadLines(status))
+        {
+            foreach (string kind in new[] { "RssAnon", "RssFile", "RssShmem" })
+            {
+                if (!line.StartsWith(kind + ":", StringComparison.Ordinal)) continue;
+                string kb = line[(kind.Length + 1)..].Trim().Split(' ')[0];
+                parts.Add(string.Create(CultureInfo.InvariantCulture, $"{kind[3..].ToLowerInvariant()} {long.Parse(kb, CultureInfo.InvariantCulture) / 1024.0:0} MB"));
+            }
+        }
+        return string.Join(", ", parts);
     }
 }

@@ -12,8 +12,11 @@ namespace Digsite.Engine.Raylib;
 /// </summary>
 sealed class PictureStore : ITextureLoader, IDisposable
 {
-    /// <summary>Drawn smaller than this share of its pixels, a picture gets mipmaps.</summary>
-    const float MipmapBelow = 0.5f;
+    /// <summary>
+    /// Drawn smaller than this share of its pixels, a picture gets mipmaps. Exactly half (the canvas's pictures in a
+    /// window half its width) comes out a hair under 0.5 after scaling, and bilinear sampling is exact there.
+    /// </summary>
+    const float MipmapBelow = 0.499f;
 
     sealed class Picture
     {
@@ -115,13 +118,15 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (releaseAfter >= 0 && frame >= releaseAfter)
         {
             releaseAfter = -1;
-            int before = Uploaded;
             for (int i = 1; i < pictures.Count; i++)
             {
                 Picture p = pictures[i];
                 if (p.gpu.Id != 0 && p.lastDrawn < frame) Release(p);
             }
-            if (Uploaded < before) NativeHeap.GiveBack();
+            // The old scene's objects are garbage now, and a scene switch is a pause anyway: collecting here, with
+            // the collector told to hand back what it holds, keeps its heap from growing round after round.
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.GiveBack();
         }
         frame++;
     }
