@@ -19,9 +19,11 @@ public static class FrameHarness
     {
         int frames = 600;
         string? only = null;
+        bool calls = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) only = args[++i];
+            else if (args[i] == "--calls") calls = true;
             else if (args[i] == "--warmup" && i + 1 < args.Length) warmup = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) frames = n;
         }
@@ -34,11 +36,13 @@ public static class FrameHarness
         var options = new WindowOptions { frames = 0, uncapped = true, width = Width, height = Height };
         using (var window = new RaylibWindow(options))
         {
-            var host = new GameHost(window);
+            CountingBackend? counting = calls ? new CountingBackend(window) : null;
+            var host = new GameHost(counting ?? (IBackend)window);
             foreach (BenchScene s in BenchScenes.All)
             {
                 if (only != null && !s.name.StartsWith(only, StringComparison.OrdinalIgnoreCase)) continue;
-                results.Add((s.name, Measure(host, window, s, frames)));
+                Stats st = Measure(host, window, s, frames, counting?.Counter);
+                results.Add((s.name, st));
             }
         }
         Stats floorAfter = Floor(picture, frames);
@@ -57,7 +61,15 @@ public static class FrameHarness
     /// <summary>Frames drawn before measuring: long enough for a level to be built and shown (steady state).</summary>
     static int warmup = 900;
 
-    record struct Stats(double median, double p99, double bytesPerFrame, long maxBytes, double rssMb);
+    /// <summary>Frame times, allocation, and the medians of the frame's parts: updates, submitting the drawing, presenting it.</summary>
+    record struct Stats(double median, double p99, double bytesPerFrame, long maxBytes, double rssMb, double update = 0, double draw = 0, double present = 0,
+        double engineDraw = 0, string? calls = null, double mainThreadCpu = 0);
+
+    static double Median(double[] values)
+    {
+        Array.Sort(values);
+        return values[values.Length / 2];
+    }
 
     static Stats Floor(string picture, int frames)
     {
@@ -66,12 +78,15 @@ public static class FrameHarness
         return new Stats(t[t.Length / 2], t[Math.Min(t.Length - 1, (int)(t.Length * 0.99))], 0, 0, 0);
     }
 
-    static Stats Measure(GameHost host, RaylibWindow window, BenchScene s, int frames)
+    static Stats Measure(GameHost host, RaylibWindow window, BenchScene s, int frames, CountingGraphics? counter)
     {
         if (s.record != null && Manager.Instance != null) s.record(Manager.Instance.ud);
         host.Boot(s.scene);
         var times = new double[frames];
         var bytes = new long[frames];
+        var update = new double[frames];
+        var draw = new double[frames];
+        var busy = new double[frames];
         for (int i = 0; i < warmup; i++)
         {
             if (i == warmup / 2) s.prepare?.Invoke();
@@ -80,20 +95,50 @@ public static class FrameHarness
         }
         GC.Collect();
         GC.WaitForPendingFinalizers();
+        counter?.Reset();
         var sw = new Stopwatch();
         for (int i = 0; i < frames; i++)
         {
             s.everyFrame?.Invoke(warmup + i);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            double cpu = counter != null ? ThreadClock.Milliseconds() : 0;
             sw.Restart();
             window.DrawOneFrame(host, 1f / 60f);
             sw.Stop();
+            if (counter != null) busy[i] = ThreadClock.Milliseconds() - cpu;
             bytes[i] = GC.GetAllocatedBytesForCurrentThread() - before;
             times[i] = sw.Elapsed.TotalMilliseconds;
+            update[i] = host.LastUpdateTicks * 1000.0 / Stopwatch.Frequency;
+            draw[i] = host.LastDrawTicks * 1000.0 / Stopwatch.Frequency;
         }
+        string? callSummary = counter?.Summary();
+        if (counter != null && Environment.GetEnvironmentVariable("DIGSITE_DUMP") == "1")
+        {
+            counter.dumpNext = true;
+            window.DrawOneFrame(host, 1f / 60f);
+            window.DrawOneFrame(host, 1f / 60f);
+        }
+        double engine = 0;
+        if (counter != null)
+        {
+            // The same frames again with the drawing counted but not passed on: the engine's own share of submitting.
+            counter.forward = false;
+            var own = new double[frames];
+            for (int i = 0; i < frames; i++)
+            {
+                s.everyFrame?.Invoke(warmup + frames + i);
+                window.DrawOneFrame(host, 1f / 60f);
+                own[i] = host.LastDrawTicks * 1000.0 / Stopwatch.Frequency;
+            }
+            counter.forward = true;
+            engine = Median(own);
+        }
+        var present = new double[frames];
+        for (int i = 0; i < frames; i++) present[i] = times[i] - update[i] - draw[i];
         Array.Sort(times);
         using var self = Process.GetCurrentProcess();
-        return new Stats(times[frames / 2], times[Math.Min(frames - 1, (int)(frames * 0.99))], bytes.Average(), bytes.Max(), self.WorkingSet64 / 1048576.0);
+        return new Stats(times[frames / 2], times[Math.Min(frames - 1, (int)(frames * 0.99))], bytes.Average(), bytes.Max(), self.WorkingSet64 / 1048576.0,
+            Median(update), Median(draw), Median(present), engine, callSummary, Median(busy));
     }
 
     static void Print(string name, Stats s, Stats? floor)
@@ -101,5 +146,12 @@ public static class FrameHarness
         string ratio = floor is Stats f ? string.Create(CultureInfo.InvariantCulture, $"  {s.median / f.median,5:0.00}x {s.p99 / f.p99,5:0.00}x") : "";
         string alloc = floor is null ? "" : string.Create(CultureInfo.InvariantCulture, $"  {s.bytesPerFrame,7:0.0} B/frame (max {s.maxBytes} B)  RSS {s.rssMb:0} MB");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-22} median {s.median,7:0.000} ms  p99 {s.p99,7:0.000} ms{ratio}{alloc}"));
+        if (floor is not null)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"",-22} update {s.update,6:0.000} ms  submit {s.draw,6:0.000} ms  present {s.present,6:0.000} ms"));
+        if (s.calls != null)
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"",-22} engine's share of submit {s.engineDraw,6:0.000} ms, main thread on the CPU {s.mainThreadCpu,6:0.000} ms a frame"));
+            Console.WriteLine($"{"",-22} {s.calls}");
+        }
     }
 }

@@ -69,8 +69,13 @@ public sealed class GameHost
 
     public IGraphics Graphics => backend.Graphics;
 
+    /// <summary>Stopwatch ticks the last frame spent before drawing (input, updates, sequences) and submitting its drawing.</summary>
+    public long LastUpdateTicks { get; private set; }
+    public long LastDrawTicks { get; private set; }
+
     public void Frame(float dt)
     {
+        long start = System.Diagnostics.Stopwatch.GetTimestamp();
         Time.Advance(dt);
         input.changes ??= new List<PointerChange>();
         input.changes.Clear();
@@ -91,8 +96,12 @@ public sealed class GameHost
             // Objects made during this frame get their first update next frame; starts run before drawing so
             // that they are drawn already set up.
             scene.RunStarts();
-            if (DrawFrames) Renderer.Draw(scene);
         }
+        long drawStart = System.Diagnostics.Stopwatch.GetTimestamp();
+        if (scene != null && DrawFrames) Renderer.Draw(scene);
+        long drawEnd = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastUpdateTicks = drawStart - start;
+        LastDrawTicks = drawEnd - drawStart;
         // The back key, or a stop signal: the frame that asked for the end is the last, and the run ends in order.
         if (QuitRequested) Shutdown();
     }

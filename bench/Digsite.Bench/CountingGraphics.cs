@@ -1,0 +1,155 @@
+using System.Numerics;
+using Digsite.Engine;
+
+namespace Digsite.Bench;
+
+/// <summary>
+/// Passes drawing on to the window's graphics and counts what a frame asks of it: calls, text lines and characters,
+/// clips, and switches of picture (each one ends a batch). With <see cref="forward"/> off it counts only, so the
+/// engine's own share of submitting a frame can be timed apart from the backend's.
+/// </summary>
+sealed class CountingGraphics : IGraphics
+{
+    readonly IGraphics inner;
+    public bool forward = true;
+    public long sprites, slices, rects, texts, chars, clips, switches, frames;
+    // The picture last drawn with: a texture handle, or the font / the blank one of plain rectangles.
+    int lastPicture = int.MinValue;
+    const int FontPicture = -1, PlainPicture = -2;
+
+    public CountingGraphics(IGraphics inner) { this.inner = inner; }
+
+    public void Reset() => sprites = slices = rects = texts = chars = clips = switches = frames = distinct = pixels = 0;
+
+    // Distinct pictures drawn this frame and their size (the software renderer flushes a frame that holds many).
+    readonly HashSet<int> seen = new();
+    public long distinct, pixels;
+
+    /// <summary>Set to have the next frame's run of pictures written out (what breaks its batches).</summary>
+    public bool dumpNext;
+    bool dumping;
+    readonly System.Text.StringBuilder dump = new();
+    string lastName = "";
+    int run;
+
+    void Note(string name)
+    {
+        if (!dumping) return;
+        if (name == lastName) { run++; return; }
+        if (run > 0) dump.Append(lastName).Append(" x").Append(run).Append('\n');
+        lastName = name;
+        run = 1;
+    }
+
+    void Use(Texture t)
+    {
+        Note(t.path);
+        if (seen.Add(t.handle)) { distinct++; pixels += (long)t.width * t.height; }
+        Use(t.handle);
+    }
+
+    void Use(int picture)
+    {
+        if (picture != lastPicture) switches++;
+        lastPicture = picture;
+    }
+
+    public void BeginFrame(Color clear)
+    {
+        frames++;
+        seen.Clear();
+        if (dumping)
+        {
+            Note("");
+            Console.Write(dump.ToString());
+            dump.Clear();
+            dumping = false;
+        }
+        if (dumpNext) { dumping = true; dumpNext = false; run = 0; lastName = ""; }
+        lastPicture = int.MinValue;
+        if (forward) inner.BeginFrame(clear);
+    }
+
+    public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint)
+    {
+        sprites++;
+        Use(texture);
+        if (forward) inner.DrawSprite(texture, source, position, size, pivot, rotationDegrees, flipX, flipY, tint);
+    }
+
+    public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint)
+    {
+        slices++;
+        Use(texture);
+        if (forward) inner.DrawNineSlice(texture, source, border, borderScale, dest, tint);
+    }
+
+    public void DrawRect(Rect dest, Color color)
+    {
+        rects++;
+        Note("(rect)");
+        Use(PlainPicture);
+        if (forward) inner.DrawRect(dest, color);
+    }
+
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold)
+    {
+        texts++;
+        if (dumping) Note("(text) " + text);
+        chars += text.Length * (bold ? 2 : 1);
+        Use(FontPicture);
+        if (forward) inner.DrawText(text, topLeft, size, color, bold);
+    }
+
+    public float MeasureText(string text, float size) => inner.MeasureText(text, size);
+
+    public void PushClip(Rect rect)
+    {
+        clips++;
+        Note("(clip)");
+        // A new scissor ends the batch as a switch of picture does.
+        lastPicture = int.MinValue;
+        if (forward) inner.PushClip(rect);
+    }
+
+    public void PopClip()
+    {
+        lastPicture = int.MinValue;
+        if (forward) inner.PopClip();
+    }
+
+    public void EndFrame()
+    {
+        if (forward) inner.EndFrame();
+    }
+
+    public void RequireGlyphs(string text) => inner.RequireGlyphs(text);
+    public void SceneChanged() => inner.SceneChanged();
+    public void UseFontFor(string languageCode, string characters) => inner.UseFontFor(languageCode, characters);
+
+    public string Summary()
+    {
+        double f = Math.Max(1, frames);
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"per frame: {sprites / f:0} sprites, {slices / f:0} nine-slices, {rects / f:0} rects, {texts / f:0} texts ({chars / f:0} chars), {clips / f:0} clips, {switches / f:0} picture switches, {distinct / f:0} pictures of {pixels * 4 / f / 1048576:0.0} MB");
+    }
+}
+
+/// <summary>The window as a backend whose drawing goes through a <see cref="CountingGraphics"/>.</summary>
+sealed class CountingBackend : IBackend
+{
+    readonly IBackend inner;
+    public CountingGraphics Counter { get; }
+
+    public CountingBackend(IBackend inner)
+    {
+        this.inner = inner;
+        Counter = new CountingGraphics(inner.Graphics);
+    }
+
+    public IGraphics Graphics => Counter;
+    public IAudioBackend Audio => inner.Audio;
+    public ITextureLoader Textures => inner.Textures;
+    public IPlatformServices Platform => inner.Platform;
+    public IInputSource Input => inner.Input;
+}
