@@ -19,7 +19,14 @@ sealed class CountingGraphics : IGraphics
 
     public CountingGraphics(IGraphics inner) { this.inner = inner; }
 
-    public void Reset() => sprites = slices = rects = texts = chars = clips = switches = frames = distinct = pixels = 0;
+    public void Reset()
+    {
+        sprites = slices = rects = texts = chars = clips = switches = frames = distinct = pixels = unchangedFrames = 0;
+        calls.Clear();
+        lastCalls.Clear();
+        firstChanges.Clear();
+        firstChanged.Clear();
+    }
 
     // Distinct pictures drawn this frame and their size (the software renderer flushes a frame that holds many).
     readonly HashSet<int> seen = new();
@@ -41,6 +48,30 @@ sealed class CountingGraphics : IGraphics
         run = 1;
     }
 
+    // Each call of this frame and the last as a hash of everything it draws with, to find where frames differ: what
+    // a picture kept from the last frame could not hold.
+    List<(int hash, string what)> calls = new(), lastCalls = new();
+    readonly List<int> firstChanges = new();
+    readonly Dictionary<string, int> firstChanged = new();
+    long unchangedFrames;
+
+    void Call(int hash, string what) => calls.Add((hash, what));
+
+    void CompareWithLast()
+    {
+        int n = Math.Min(calls.Count, lastCalls.Count), first = 0;
+        while (first < n && calls[first].hash == lastCalls[first].hash) first++;
+        if (first == calls.Count && calls.Count == lastCalls.Count) unchangedFrames++;
+        else if (lastCalls.Count > 0)
+        {
+            firstChanges.Add(first * 1000 / Math.Max(1, calls.Count));
+            string what = first < calls.Count ? calls[first].what : "(fewer calls)";
+            firstChanged[what] = firstChanged.GetValueOrDefault(what) + 1;
+        }
+        (calls, lastCalls) = (lastCalls, calls);
+        calls.Clear();
+    }
+
     void Use(Texture t)
     {
         Note(t.path);
@@ -56,6 +87,7 @@ sealed class CountingGraphics : IGraphics
 
     public void BeginFrame(Color clear)
     {
+        if (frames > 0) CompareWithLast();
         frames++;
         seen.Clear();
         if (dumping)
@@ -74,6 +106,7 @@ sealed class CountingGraphics : IGraphics
     {
         sprites++;
         Use(texture);
+        Call(HashCode.Combine(texture.handle, source, position, size, pivot, rotationDegrees, (flipX ? 1 : 0) | (flipY ? 2 : 0), tint), texture.path);
         if (forward) inner.DrawSprite(texture, source, position, size, pivot, rotationDegrees, flipX, flipY, tint);
     }
 
@@ -81,6 +114,7 @@ sealed class CountingGraphics : IGraphics
     {
         slices++;
         Use(texture);
+        Call(HashCode.Combine(texture.handle, source, border, borderScale, dest, tint), texture.path);
         if (forward) inner.DrawNineSlice(texture, source, border, borderScale, dest, tint);
     }
 
@@ -89,6 +123,7 @@ sealed class CountingGraphics : IGraphics
         rects++;
         Note("(rect)");
         Use(PlainPicture);
+        Call(HashCode.Combine(dest, color), "(rect)");
         if (forward) inner.DrawRect(dest, color);
     }
 
@@ -98,6 +133,7 @@ sealed class CountingGraphics : IGraphics
         if (dumping) Note("(text) " + text);
         chars += text.Length * (bold ? 2 : 1);
         Use(FontPicture);
+        Call(HashCode.Combine(text, topLeft, size, color, bold), text);
         if (forward) inner.DrawText(text, topLeft, size, color, bold);
     }
 
@@ -106,6 +142,7 @@ sealed class CountingGraphics : IGraphics
     public void PushClip(Rect rect)
     {
         clips++;
+        Call(rect.GetHashCode(), "(clip)");
         Note("(clip)");
         // A new scissor ends the batch as a switch of picture does.
         lastPicture = int.MinValue;
@@ -126,6 +163,17 @@ sealed class CountingGraphics : IGraphics
     public void RequireGlyphs(string text) => inner.RequireGlyphs(text);
     public void SceneChanged() => inner.SceneChanged();
     public void UseFontFor(string languageCode, string characters) => inner.UseFontFor(languageCode, characters);
+
+    /// <summary>How often a frame drew just what the last one did, and where the others first differed.</summary>
+    public string Changes()
+    {
+        firstChanges.Sort();
+        var inv = System.Globalization.CultureInfo.InvariantCulture;
+        string where = firstChanges.Count == 0 ? "" : string.Format(inv, ", the others first differ at {0:0.0}% of the calls (median), most often at {1}",
+            firstChanges[firstChanges.Count / 2] / 10.0,
+            string.Join(", ", firstChanged.OrderByDescending(kv => kv.Value).Take(3).Select(kv => $"\"{kv.Key}\" ({kv.Value})")));
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"unchanged frames: {unchangedFrames * 100.0 / Math.Max(1, frames - 1):0}%{where}");
+    }
 
     public string Summary()
     {

@@ -20,10 +20,12 @@ public static class FrameHarness
         int frames = 600;
         string? only = null;
         bool calls = false;
+        string? shots = null;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) only = args[++i];
             else if (args[i] == "--calls") calls = true;
+            else if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
             else if (args[i] == "--warmup" && i + 1 < args.Length) warmup = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) frames = n;
         }
@@ -43,6 +45,7 @@ public static class FrameHarness
                 if (only != null && !s.name.StartsWith(only, StringComparison.OrdinalIgnoreCase)) continue;
                 Stats st = Measure(host, window, s, frames, counting?.Counter);
                 results.Add((s.name, st));
+                if (shots != null) Shoot(window, host, Path.Combine(shots, s.name.Replace(",", "").Replace(' ', '-') + ".png"));
             }
         }
         Stats floorAfter = Floor(picture, frames);
@@ -53,6 +56,15 @@ public static class FrameHarness
         Print("floor (after)", floorAfter, null);
         foreach ((string name, Stats st) in results) Print(name, st, floor);
         return 0;
+    }
+
+    /// <summary>Saves the situation's next frame, as it stands after the measured frames (to compare two builds).</summary>
+    static void Shoot(RaylibWindow window, GameHost host, string file)
+    {
+        if (window.Graphics is not RaylibGraphics g) return;
+        g.CaptureNextFrame(file);
+        window.DrawOneFrame(host, 1f / 60f);
+        if (!g.Captured) Console.Error.WriteLine($"could not write {file}");
     }
 
     /// <summary>The full-window picture of the floor: the dig site's background.</summary>
@@ -80,6 +92,8 @@ public static class FrameHarness
 
     static Stats Measure(GameHost host, RaylibWindow window, BenchScene s, int frames, CountingGraphics? counter)
     {
+        // The game's record exists once a scene has been built: a situation measured first builds one to set it.
+        if (s.record != null && Manager.Instance == null) host.Boot(s.scene);
         if (s.record != null && Manager.Instance != null) s.record(Manager.Instance.ud);
         host.Boot(s.scene);
         var times = new double[frames];
@@ -111,7 +125,7 @@ public static class FrameHarness
             update[i] = host.LastUpdateTicks * 1000.0 / Stopwatch.Frequency;
             draw[i] = host.LastDrawTicks * 1000.0 / Stopwatch.Frequency;
         }
-        string? callSummary = counter?.Summary();
+        string? callSummary = counter == null ? null : counter.Summary() + "\n" + new string(' ', 23) + counter.Changes();
         if (counter != null && Environment.GetEnvironmentVariable("DIGSITE_DUMP") == "1")
         {
             counter.dumpNext = true;
