@@ -5,6 +5,8 @@ public abstract class Component
 {
     Node? owner;
     public bool enabled = true;
+    // What the renderer last drew for this: which renderer, a hash of the draws, and the frame they last changed.
+    internal int drawnBy, drawnHash, drawnChangedAt;
 
     public Node node => owner ?? throw new InvalidOperationException($"{GetType().Name} is not attached to a node");
     public bool attached => owner != null;
@@ -19,6 +21,7 @@ public abstract class Component
     {
         var copy = (Component)MemberwiseClone();
         copy.owner = null;
+        copy.drawnBy = 0;
         copy.OnCloned(this);
         target.AddComponentRaw(copy);
     }

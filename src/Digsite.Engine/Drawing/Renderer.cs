@@ -5,9 +5,10 @@ namespace Digsite.Engine;
 
 /// <summary>
 /// Draws a scene: world sprites and texts sorted by order (sorting groups as units), then each canvas in tree order,
-/// clipped by masks. Reuses its buffers, so a steady frame allocates nothing.
+/// clipped by masks. A frame is first gathered as a list of draws, then handed to the backend, those that stayed the
+/// same first (see <see cref="Renderer"/>'s ordering). Reuses its buffers, so a steady frame allocates nothing.
 /// </summary>
-public sealed class Renderer
+public sealed partial class Renderer
 {
     struct WorldItem
     {
@@ -50,12 +51,18 @@ public sealed class Renderer
     static readonly Rect Screen = new(0, 0, Camera.CanvasWidth, Camera.CanvasHeight);
     readonly Stack<Rect> views = new();
     Rect view = Screen;
+    // The clip of the view being drawn (an index of this frame's clips), and those of the views it narrowed.
+    readonly Stack<int> clipOfView = new();
+    int viewClip = NoClip;
 
     public void Draw(Scene scene)
     {
         g.BeginFrame(Camera.background);
+        BeginGathering();
         views.Clear();
         view = Screen;
+        clipOfView.Clear();
+        viewClip = NoClip;
         items.Clear();
         canvases.Clear();
         sequence = 0;
@@ -87,6 +94,7 @@ public sealed class Renderer
             DrawCanvasNode(best, Matrix3x2.Identity);
         }
         LastItemCount = items.Count;
+        Submit();
         g.EndFrame();
     }
 
@@ -174,23 +182,24 @@ public sealed class Renderer
             Vector2 size = sr.drawSize * Camera.CanvasUnitsPerWorldUnit;
             size = new Vector2(size.X * MathF.Abs(scale.X), size.Y * MathF.Abs(scale.Y));
             bool fx0 = sr.flipX ^ (scale.X < 0), fy0 = sr.flipY ^ (scale.Y < 0);
-            if (!Overlaps(Screen, TurnedBounds(pos, size, MirroredPivot(sp.pivot, fx0, fy0), rot))) return;
+            Rect bounds = TurnedBounds(pos, size, MirroredPivot(sp.pivot, fx0, fy0), rot);
+            if (!Overlaps(Screen, bounds)) return;
             bool fx = sr.flipX ^ (scale.X < 0), fy = sr.flipY ^ (scale.Y < 0);
             if (sp.border != Vector4.Zero)
             {
-                g.DrawNineSlice(sp.texture, sp.rect, sp.border, 1f, new Rect(pos.X - sp.pivot.X * size.X, pos.Y - sp.pivot.Y * size.Y, size.X, size.Y), sr.color);
+                AddNineSlice(sr, sp, 1f, new Rect(pos.X - sp.pivot.X * size.X, pos.Y - sp.pivot.Y * size.Y, size.X, size.Y), sr.color, bounds, NoClip);
                 return;
             }
+            int clipIndex = NoClip;
             SpriteMask? mask = sr.mask;
             if (mask != null)
             {
                 if (!mask.isActiveAndEnabled) return;
                 Rect clip = mask.CanvasRect();
                 if (clip.width <= 0 || clip.height <= 0) return;
-                g.PushClip(clip);
+                clipIndex = AddClip(clip);
             }
-            g.DrawSprite(sp.texture, sp.rect, pos, size, MirroredPivot(sp.pivot, fx, fy), rot, fx, fy, sr.color);
-            if (mask != null) g.PopClip();
+            AddSprite(sr, sp.texture, sp.rect, pos, size, MirroredPivot(sp.pivot, fx, fy), rot, fx, fy, sr.color, bounds, clipIndex);
         }
         else if (it.item is WorldText wt)
         {
@@ -201,22 +210,28 @@ public sealed class Renderer
             layout.Update(g, wt.text, width, height, size, wt.maxWidth > 0, wt.maxHeight > 0, 1.15f);
             size = layout.fittedSize;
             float total = layout.lines.Count * size * 1.15f;
-            DrawLines(layout, pos.X - width / 2, pos.X + width / 2, pos.Y + total / 2, size, wt.alignment, wt.color, wt.bold, wt.outlineColor, width <= 0 ? pos.X : float.NaN);
+            DrawLines(wt, layout, pos.X - width / 2, pos.X + width / 2, pos.Y + total / 2, size, wt.alignment, wt.color, wt.bold, wt.outlineColor, width <= 0 ? pos.X : float.NaN);
         }
     }
 
-    void DrawLines(TextLayout layout, float left, float right, float top, float size, TextAlign align, Color color, bool bold, Color outline, float centreX)
+    void DrawLines(Component owner, TextLayout layout, float left, float right, float top, float size, TextAlign align, Color color, bool bold, Color outline, float centreX)
     {
-        float y = top;
-        for (int i = 0; i < layout.lines.Count; i++)
+        float o = MathF.Max(1.5f, size * 0.06f);
+        Rect bounds = default;
+        for (int pass = 0; pass < 2; pass++)
         {
-            string line = layout.lines[i];
-            float w = layout.widths[i];
-            float x = !float.IsNaN(centreX)
-                ? align switch { TextAlign.Left => centreX, TextAlign.Right => centreX - w, _ => centreX - w / 2 }
-                : align switch { TextAlign.Left => left, TextAlign.Right => right - w, _ => (left + right - w) / 2 };
-            DrawOutlined(line, x, y, size, color, bold, outline, MathF.Max(1.5f, size * 0.06f));
-            y -= size * 1.15f;
+            float y = top;
+            for (int i = 0; i < layout.lines.Count; i++)
+            {
+                string line = layout.lines[i];
+                float w = layout.widths[i];
+                float x = !float.IsNaN(centreX)
+                    ? align switch { TextAlign.Left => centreX, TextAlign.Right => centreX - w, _ => centreX - w / 2 }
+                    : align switch { TextAlign.Left => left, TextAlign.Right => right - w, _ => (left + right - w) / 2 };
+                if (pass == 0) bounds = GrowTo(bounds, i == 0, LineBounds(x, y, w, size, bold, outline.a > 0 ? o : 0));
+                else DrawOutlined(owner, line, x, y, size, color, bold, outline, o, bounds, NoClip);
+                y -= size * 1.15f;
+            }
         }
     }
 
@@ -240,9 +255,10 @@ public sealed class Renderer
                     Rect mask = AxisRect(m, r);
                     // A mask wholly out of view hides its whole subtree.
                     if (!Overlaps(view, mask)) { if (clipped) PopView(); return; }
-                    g.PushClip(mask);
                     views.Push(view);
+                    clipOfView.Push(viewClip);
                     view = Rect.Intersect(view, mask);
+                    viewClip = AddClip(view);
                     clipped = true;
                 }
                 else if (c is Image img) { if (Overlaps(view, Bounds(m, r, 0))) DrawImage(img, m, r, pos, scale, rot); }
@@ -257,8 +273,8 @@ public sealed class Renderer
 
     void PopView()
     {
-        g.PopClip();
         view = views.Pop();
+        viewClip = clipOfView.Pop();
     }
 
     /// <summary>The axis-aligned bounds of a rectangle under a transform, grown by <paramref name="grow"/> of its size on every side.</summary>
@@ -297,18 +313,19 @@ public sealed class Renderer
     void DrawImage(Image img, Matrix3x2 m, Rect r, Vector2 pos, Vector2 scale, float rot)
     {
         if (img.color.a <= 0) return;
+        Rect bounds = Rect.Intersect(Bounds(m, r, 0), view);
         Sprite? sp = img.sprite;
         Vector2 size = new(r.width * MathF.Abs(scale.X), r.height * MathF.Abs(scale.Y));
         // The pivot of the rectangle is where the node sits.
         Vector2 pv = new(r.width == 0 ? 0.5f : -r.x / r.width, r.height == 0 ? 0.5f : -r.y / r.height);
         if (sp == null)
         {
-            g.DrawRect(AxisRect(m, r), img.color);
+            AddRect(img, AxisRect(m, r), img.color, bounds, viewClip);
             return;
         }
         if (img.type == ImageType.Sliced && sp.border != Vector4.Zero)
         {
-            g.DrawNineSlice(sp.texture, sp.rect, sp.border, img.borderScale * MathF.Abs(scale.Y), AxisRect(m, r), img.color);
+            AddNineSlice(img, sp, img.borderScale * MathF.Abs(scale.Y), AxisRect(m, r), img.color, bounds, viewClip);
             return;
         }
         if (img.preserveAspect && sp.rect.width > 0 && sp.rect.height > 0)
@@ -317,7 +334,7 @@ public sealed class Renderer
             Vector2 fitted = new(sp.rect.width * k, sp.rect.height * k);
             // Centre the fitted picture inside the rectangle.
             Vector2 centre = Vector2.Transform(new Vector2(r.x + r.width / 2, r.y + r.height / 2), m);
-            g.DrawSprite(sp.texture, sp.rect, centre, fitted, new Vector2(0.5f, 0.5f), rot, scale.X < 0, scale.Y < 0, img.color);
+            AddSprite(img, sp.texture, sp.rect, centre, fitted, new Vector2(0.5f, 0.5f), rot, scale.X < 0, scale.Y < 0, img.color, bounds, viewClip);
             return;
         }
         if (img.type == ImageType.Filled)
@@ -326,10 +343,10 @@ public sealed class Renderer
             if (f <= 0) return;
             Rect src = new(sp.rect.x, sp.rect.y, sp.rect.width * f, sp.rect.height);
             Vector2 left = Vector2.Transform(new Vector2(r.x, r.y + r.height / 2), m);
-            g.DrawSprite(sp.texture, src, left, new Vector2(size.X * f, size.Y), new Vector2(0, 0.5f), rot, false, false, img.color);
+            AddSprite(img, sp.texture, src, left, new Vector2(size.X * f, size.Y), new Vector2(0, 0.5f), rot, false, false, img.color, bounds, viewClip);
             return;
         }
-        g.DrawSprite(sp.texture, sp.rect, pos, size, MirroredPivot(pv, scale.X < 0, scale.Y < 0), rot, scale.X < 0, scale.Y < 0, img.color);
+        AddSprite(img, sp.texture, sp.rect, pos, size, MirroredPivot(pv, scale.X < 0, scale.Y < 0), rot, scale.X < 0, scale.Y < 0, img.color, bounds, viewClip);
     }
 
     void DrawLabel(Label lb, Matrix3x2 m, Rect r, Vector2 scale)
@@ -349,14 +366,20 @@ public sealed class Renderer
         };
         // Centre each line's glyph box within its line height.
         top -= (s * lb.lineSpacing - s) / 2;
-        float y = top;
-        for (int i = 0; i < layout.lines.Count; i++)
+        float o = MathF.Max(2f, s * 0.06f);
+        Rect bounds = default;
+        for (int pass = 0; pass < 2; pass++)
         {
-            string line = layout.lines[i];
-            float w = layout.widths[i];
-            float x = lb.alignment switch { TextAlign.Left => box.x, TextAlign.Right => box.xMax - w, _ => box.x + (box.width - w) / 2 };
-            DrawOutlined(line, x, y, s, lb.color, lb.bold, lb.outlineColor, MathF.Max(2f, s * 0.06f));
-            y -= s * lb.lineSpacing;
+            float y = top;
+            for (int i = 0; i < layout.lines.Count; i++)
+            {
+                string line = layout.lines[i];
+                float w = layout.widths[i];
+                float x = lb.alignment switch { TextAlign.Left => box.x, TextAlign.Right => box.xMax - w, _ => box.x + (box.width - w) / 2 };
+                if (pass == 0) bounds = GrowTo(bounds, i == 0, LineBounds(x, y, w, s, lb.bold, lb.outlineColor.a > 0 ? o : 0));
+                else DrawOutlined(lb, line, x, y, s, lb.color, lb.bold, lb.outlineColor, o, Rect.Intersect(bounds, view), viewClip);
+                y -= s * lb.lineSpacing;
+            }
         }
     }
 
@@ -367,16 +390,34 @@ public sealed class Renderer
     /// A line over its outline: four plain copies offset by <paramref name="o"/>. The outline of bold text is drawn
     /// plain, the right copy moved by the bold widening, which costs half the passes and covers the same ground.
     /// </summary>
-    void DrawOutlined(string line, float x, float y, float size, Color color, bool bold, Color outline, float o)
+    void DrawOutlined(Component owner, string line, float x, float y, float size, Color color, bool bold, Color outline, float o, Rect bounds, int clip)
     {
         if (outline.a > 0)
         {
             float wide = bold ? size * BoldWidening : 0f;
-            g.DrawText(line, new Vector2(x - o, y), size, outline, false);
-            g.DrawText(line, new Vector2(x + o + wide, y), size, outline, false);
-            g.DrawText(line, new Vector2(x + wide / 2, y - o), size, outline, false);
-            g.DrawText(line, new Vector2(x + wide / 2, y + o), size, outline, false);
+            AddText(owner, line, new Vector2(x - o, y), size, outline, false, bounds, clip);
+            AddText(owner, line, new Vector2(x + o + wide, y), size, outline, false, bounds, clip);
+            AddText(owner, line, new Vector2(x + wide / 2, y - o), size, outline, false, bounds, clip);
+            AddText(owner, line, new Vector2(x + wide / 2, y + o), size, outline, false, bounds, clip);
         }
-        g.DrawText(line, new Vector2(x, y), size, color, bold);
+        AddText(owner, line, new Vector2(x, y), size, color, bold, bounds, clip);
+    }
+
+    /// <summary>
+    /// Where a line's glyphs may fall: its box from the top-left corner at (x, y) down one size, widened on every side
+    /// by a share of the size (glyphs overhang their advance; accents and descenders pass the box) and the outline.
+    /// </summary>
+    static Rect LineBounds(float x, float y, float width, float size, bool bold, float outline)
+    {
+        float spill = size * 0.35f + outline;
+        float wide = bold ? size * BoldWidening + 1 : 0f;
+        return new Rect(x - spill, y - size - spill, width + wide + 2 * spill, size + 2 * spill);
+    }
+
+    static Rect GrowTo(Rect a, bool first, Rect b)
+    {
+        if (first) return b;
+        float x0 = MathF.Min(a.x, b.x), y0 = MathF.Min(a.y, b.y);
+        return new Rect(x0, y0, MathF.Max(a.xMax, b.xMax) - x0, MathF.Max(a.yMax, b.yMax) - y0);
     }
 }

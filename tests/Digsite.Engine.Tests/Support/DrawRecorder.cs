@@ -5,6 +5,8 @@ sealed class DrawRecorder : IGraphics
 {
     public readonly List<string> sprites = new();
     public readonly List<SpriteCall> calls = new();
+    /// <summary>Every draw in order: a picture's name, "text:" and the line, or "rect"; a clip as "clip" and "unclip".</summary>
+    public readonly List<string> all = new();
     readonly Stack<Rect> clips = new();
 
     /// <summary>Draws the scene once into a new recorder.</summary>
@@ -26,20 +28,36 @@ sealed class DrawRecorder : IGraphics
     {
         sprites.Clear();
         calls.Clear();
+        all.Clear();
     }
 
     public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint)
     {
         sprites.Add(texture.path);
+        all.Add(texture.path);
         calls.Add(new SpriteCall(texture.path, position, size, pivot, rotationDegrees, flipX, flipY, clips.Count > 0 ? clips.Peek() : null));
     }
 
-    public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint) => sprites.Add(texture.path);
-    public void DrawRect(Rect dest, Color color) { }
-    public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
+    public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint)
+    {
+        sprites.Add(texture.path);
+        all.Add(texture.path);
+    }
+
+    public void DrawRect(Rect dest, Color color) => all.Add("rect");
+    public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) => all.Add("text:" + text);
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-    public void PushClip(Rect rect) => clips.Push(rect);
-    public void PopClip() => clips.Pop();
+    public void PushClip(Rect rect)
+    {
+        clips.Push(rect);
+        all.Add("clip");
+    }
+
+    public void PopClip()
+    {
+        clips.Pop();
+        all.Add("unclip");
+    }
     public void EndFrame() { }
     public void RequireGlyphs(string text) { }
     public void UseFontFor(string languageCode, string characters) { }

@@ -1,0 +1,134 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
+namespace Digsite.Engine;
+
+public sealed partial class Renderer
+{
+    enum DrawKind : byte { Sprite, NineSlice, Rect, Text }
+
+    /// <summary>One call to the backend, kept until the frame is submitted, with the canvas area it may touch.</summary>
+    struct PendingDraw
+    {
+        public DrawKind kind;
+        public bool bold, flipX, flipY;
+        /// <summary>Changed within the last few frames (see <see cref="RecentFrames"/>).</summary>
+        public bool changing;
+        public int clip;
+        public Component owner;
+        public Texture? texture;
+        public string? text;
+        public Rect source, dest, bounds;
+        public Vector2 position, size, pivot;
+        public Vector4 border;
+        public float rotation, scale;
+        public Color color;
+
+        public readonly int Hash()
+        {
+            var h = new HashCode();
+            h.Add((int)kind | (bold ? 16 : 0) | (flipX ? 32 : 0) | (flipY ? 64 : 0));
+            h.Add(texture?.handle ?? 0);
+            h.Add(text);
+            h.Add(HashOf(source));
+            h.Add(HashOf(dest));
+            h.Add(position);
+            h.Add(size);
+            h.Add(pivot);
+            h.Add(border);
+            h.Add(rotation);
+            h.Add(scale);
+            h.Add(HashCode.Combine(color.r, color.g, color.b, color.a));
+            h.Add(clip);
+            return h.ToHashCode();
+        }
+    }
+
+    const int NoClip = -1;
+
+    readonly List<PendingDraw> draws = new();
+    readonly List<Rect> clipRects = new();
+
+    static int HashOf(Rect r) => HashCode.Combine(r.x, r.y, r.width, r.height);
+
+    void BeginGathering()
+    {
+        draws.Clear();
+        clipRects.Clear();
+        frame++;
+    }
+
+    int AddClip(Rect r)
+    {
+        clipRects.Add(r);
+        return clipRects.Count - 1;
+    }
+
+    void AddSprite(Component owner, Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotation, bool flipX, bool flipY, Color color, Rect bounds, int clip) =>
+        draws.Add(new PendingDraw
+        {
+            kind = DrawKind.Sprite, owner = owner, texture = texture, source = source, position = position, size = size, pivot = pivot,
+            rotation = rotation, flipX = flipX, flipY = flipY, color = color, bounds = Clipped(bounds, clip), clip = clip,
+        });
+
+    void AddNineSlice(Component owner, Sprite sprite, float borderScale, Rect dest, Color color, Rect bounds, int clip) =>
+        draws.Add(new PendingDraw
+        {
+            kind = DrawKind.NineSlice, owner = owner, texture = sprite.texture, source = sprite.rect, border = sprite.border, scale = borderScale,
+            dest = dest, color = color, bounds = Clipped(bounds, clip), clip = clip,
+        });
+
+    void AddRect(Component owner, Rect dest, Color color, Rect bounds, int clip) =>
+        draws.Add(new PendingDraw { kind = DrawKind.Rect, owner = owner, dest = dest, color = color, bounds = Clipped(bounds, clip), clip = clip });
+
+    void AddText(Component owner, string line, Vector2 topLeft, float size, Color color, bool bold, Rect bounds, int clip) =>
+        draws.Add(new PendingDraw
+        {
+            kind = DrawKind.Text, owner = owner, text = line, position = topLeft, scale = size, color = color, bold = bold,
+            bounds = Clipped(bounds, clip), clip = clip,
+        });
+
+    Rect Clipped(Rect bounds, int clip) => clip == NoClip ? bounds : Rect.Intersect(bounds, clipRects[clip]);
+
+    /// <summary>Hands this frame's draws to the backend in <see cref="submitOrder"/>, switching clips only where they change.</summary>
+    void Submit()
+    {
+        MarkChanging();
+        OrderDraws();
+        int current = NoClip;
+        Span<PendingDraw> all = CollectionsMarshal.AsSpan(draws);
+        foreach (int i in submitOrder)
+        {
+            ref readonly PendingDraw d = ref all[i];
+            if (d.clip != current && !SameClip(d.clip, current))
+            {
+                if (current != NoClip) g.PopClip();
+                if (d.clip != NoClip) g.PushClip(clipRects[d.clip]);
+            }
+            current = d.clip;
+            switch (d.kind)
+            {
+                case DrawKind.Sprite:
+                    g.DrawSprite(d.texture!, d.source, d.position, d.size, d.pivot, d.rotation, d.flipX, d.flipY, d.color);
+                    break;
+                case DrawKind.NineSlice:
+                    g.DrawNineSlice(d.texture!, d.source, d.border, d.scale, d.dest, d.color);
+                    break;
+                case DrawKind.Rect:
+                    g.DrawRect(d.dest, d.color);
+                    break;
+                case DrawKind.Text:
+                    g.DrawText(d.text!, d.position, d.scale, d.color, d.bold);
+                    break;
+            }
+        }
+        if (current != NoClip) g.PopClip();
+    }
+
+    bool SameClip(int a, int b)
+    {
+        if (a == NoClip || b == NoClip) return false;
+        Rect x = clipRects[a], y = clipRects[b];
+        return x.x == y.x && x.y == y.y && x.width == y.width && x.height == y.height;
+    }
+}

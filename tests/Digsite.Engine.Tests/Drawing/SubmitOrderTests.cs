@@ -1,0 +1,102 @@
+using Digsite.Engine.Tests.Support;
+
+namespace Digsite.Engine.Tests.Drawing;
+
+/// <summary>
+/// What stays the same is handed to the backend before what changes, but never so that a picture moves over or
+/// under one it overlaps.
+/// </summary>
+public class SubmitOrderTests
+{
+    static readonly Vector2 Middle = new(5.4f, -11.2f);
+
+    /// <summary>A picture that moves each frame, one beside it drawn later, and one drawn later over it.</summary>
+    static Node MoverScene(Scene scene)
+    {
+        Node mover = Build.Box(null, scene, "mover", Middle, order: 0);
+        Build.Box(null, scene, "beside", Middle + new Vector2(3, 0), order: 1);
+        Build.Box(null, scene, "over", Middle + new Vector2(0.5f, 0), order: 2);
+        return mover;
+    }
+
+    static List<string> DrawFrames(Renderer renderer, DrawRecorder g, Scene scene, int frames, Action<int>? each = null)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            each?.Invoke(i);
+            renderer.Draw(scene);
+        }
+        return g.all;
+    }
+
+    [Fact]
+    public void A_moving_picture_is_drawn_after_the_still_ones_beside_it_and_before_those_over_it()
+    {
+        using var game = Stage.Boot(scene => MoverScene(scene));
+        Node mover = game.Scene.Find("mover")!;
+        var g = new DrawRecorder();
+        var renderer = new Renderer(g);
+
+        // Everything is new on the first frame: the order the scene asks for.
+        Assert.Equal(["mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 1));
+        // Once the others have stood still, only the mover and what covers it come last.
+        List<string> moving = DrawFrames(renderer, g, game.Scene, 40, i => mover.localPosition = new Vector3(Middle + new Vector2(0.01f * i, 0), 0));
+        Assert.Equal(["beside", "mover", "over"], moving);
+    }
+
+    [Fact]
+    public void A_picture_that_stops_changing_goes_back_to_its_place()
+    {
+        using var game = Stage.Boot(scene => MoverScene(scene));
+        Node mover = game.Scene.Find("mover")!;
+        var g = new DrawRecorder();
+        var renderer = new Renderer(g);
+        DrawFrames(renderer, g, game.Scene, 40, i => mover.localPosition = new Vector3(Middle + new Vector2(0.01f * i, 0), 0));
+
+        Assert.Equal(["beside", "mover", "over"], DrawFrames(renderer, g, game.Scene, 10));
+        Assert.Equal(["mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 30));
+    }
+
+    /// <summary>
+    /// A canvas: a blinking image with an outlined label over it, a label beside it, and a masked strip below whose
+    /// items lie half inside the mask.
+    /// </summary>
+    static void CanvasScene(Scene scene)
+    {
+        Node canvas = Canvas.Create(scene);
+        Node blink = Build.Panel(canvas, "Blink", 100, 1800, 300, 100);
+        blink.GetComponent<Image>()!.sprite = Build.Sprite("blink");
+        Node caption = Build.Panel(blink, "Caption", 0, 0, 300, 100);
+        caption.RemoveComponent(caption.GetComponent<Image>()!);
+        caption.AddComponent(new Label { text = "Over", fontSize = 40, outlineColor = Color.Black });
+        Node side = Build.Panel(canvas, "Side", 700, 1800, 300, 100);
+        side.RemoveComponent(side.GetComponent<Image>()!);
+        side.AddComponent(new Label { text = "Side", fontSize = 40 });
+        Node strip = Build.Panel(canvas, "Strip", 100, 400, 800, 200);
+        strip.GetComponent<Image>()!.color = Color.Clear;
+        strip.AddComponent(new RectMask());
+        for (int i = 0; i < 2; i++)
+        {
+            Node item = Build.Panel(strip, "Item" + i, 500 * i - 100, 50, 400, 100);
+            item.GetComponent<Image>()!.sprite = Build.Sprite("item" + i);
+        }
+    }
+
+    [Fact]
+    public void Text_over_a_blinking_image_stays_over_it_and_masked_items_keep_their_clip()
+    {
+        using var game = Stage.Boot(CanvasScene);
+        Image blink = game.Scene.Find("Canvas/Blink")!.GetComponent<Image>()!;
+        var g = new DrawRecorder();
+        var renderer = new Renderer(g);
+        List<string> first = [.. DrawFrames(renderer, g, game.Scene, 1)];
+
+        List<string> later = DrawFrames(renderer, g, game.Scene, 40, i => blink.color = new Color(1, 1, 1, i % 2 == 0 ? 1 : 0.5f));
+
+        Assert.Equal(["blink", "text:Over", "text:Over", "text:Over", "text:Over", "text:Over", "text:Side", "clip", "item0", "item1", "unclip"], first);
+        Assert.Equal(["text:Side", "clip", "item0", "item1", "unclip", "blink", "text:Over", "text:Over", "text:Over", "text:Over", "text:Over"], later);
+        Rect mask = g.calls.Single(c => c.path == "item0").clip!.Value;
+        Assert.Equal(new Rect(100, 400, 800, 200), mask);
+        Assert.Equal(mask, g.calls.Single(c => c.path == "item1").clip);
+    }
+}
