@@ -210,13 +210,18 @@ public sealed partial class Renderer
             layout.Update(g, wt.text, width, height, size, wt.maxWidth > 0, wt.maxHeight > 0, 1.15f);
             size = layout.fittedSize;
             float total = layout.lines.Count * size * 1.15f;
-            DrawLines(wt, layout, pos.X - width / 2, pos.X + width / 2, pos.Y + total / 2, size, wt.alignment, wt.color, wt.bold, wt.outlineColor, width <= 0 ? pos.X : float.NaN);
+            DrawLines(wt, layout, pos.X - width / 2, pos.X + width / 2, pos.Y + total / 2, size, size * 1.15f, wt.alignment, wt.color, wt.bold, wt.outlineColor,
+                width <= 0 ? pos.X : float.NaN, MathF.Max(1.5f, size * 0.06f), NoClip);
         }
     }
 
-    void DrawLines(Component owner, TextLayout layout, float left, float right, float top, float size, TextAlign align, Color color, bool bold, Color outline, float centreX)
+    /// <summary>
+    /// Lays the lines down from <paramref name="top"/>, each aligned between <paramref name="left"/> and
+    /// <paramref name="right"/> (or about <paramref name="centreX"/> when that is a number), <paramref name="step"/>
+    /// apart; every line's draws carry the bounds of the whole text.
+    /// </summary>
+    void DrawLines(Component owner, TextLayout layout, float left, float right, float top, float size, float step, TextAlign align, Color color, bool bold, Color outline, float centreX, float o, int clip)
     {
-        float o = MathF.Max(1.5f, size * 0.06f);
         Rect bounds = default;
         for (int pass = 0; pass < 2; pass++)
         {
@@ -229,8 +234,8 @@ public sealed partial class Renderer
                     ? align switch { TextAlign.Left => centreX, TextAlign.Right => centreX - w, _ => centreX - w / 2 }
                     : align switch { TextAlign.Left => left, TextAlign.Right => right - w, _ => (left + right - w) / 2 };
                 if (pass == 0) bounds = GrowTo(bounds, i == 0, LineBounds(x, y, w, size, bold, outline.a > 0 ? o : 0));
-                else DrawOutlined(owner, line, x, y, size, color, bold, outline, o, bounds, NoClip);
-                y -= size * 1.15f;
+                else DrawOutlined(owner, line, x, y, size, color, bold, outline, o, Rect.Intersect(bounds, view), clip);
+                y -= step;
             }
         }
     }
@@ -366,21 +371,7 @@ public sealed partial class Renderer
         };
         // Centre each line's glyph box within its line height.
         top -= (s * lb.lineSpacing - s) / 2;
-        float o = MathF.Max(2f, s * 0.06f);
-        Rect bounds = default;
-        for (int pass = 0; pass < 2; pass++)
-        {
-            float y = top;
-            for (int i = 0; i < layout.lines.Count; i++)
-            {
-                string line = layout.lines[i];
-                float w = layout.widths[i];
-                float x = lb.alignment switch { TextAlign.Left => box.x, TextAlign.Right => box.xMax - w, _ => box.x + (box.width - w) / 2 };
-                if (pass == 0) bounds = GrowTo(bounds, i == 0, LineBounds(x, y, w, s, lb.bold, lb.outlineColor.a > 0 ? o : 0));
-                else DrawOutlined(lb, line, x, y, s, lb.color, lb.bold, lb.outlineColor, o, Rect.Intersect(bounds, view), viewClip);
-                y -= s * lb.lineSpacing;
-            }
-        }
+        DrawLines(lb, layout, box.x, box.xMax, top, s, s * lb.lineSpacing, lb.alignment, lb.color, lb.bold, lb.outlineColor, float.NaN, MathF.Max(2f, s * 0.06f), viewClip);
     }
 
     /// <summary>Share of the size by which the backend thickens bold text to the right.</summary>

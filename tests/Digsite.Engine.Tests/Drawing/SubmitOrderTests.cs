@@ -10,14 +10,22 @@ public class SubmitOrderTests
 {
     static readonly Vector2 Middle = new(5.4f, -11.2f);
 
-    /// <summary>A picture that moves each frame, one beside it drawn later, and one drawn later over it.</summary>
-    static Node MoverScene(Scene scene)
+    /// <summary>A picture that can move, one beside it drawn later, and one drawn later over it; a renderer of its own.</summary>
+    static GameTestHost MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer)
     {
-        Node mover = Build.Box(null, scene, "mover", Middle, order: 0);
-        Build.Box(null, scene, "beside", Middle + new Vector2(3, 0), order: 1);
-        Build.Box(null, scene, "over", Middle + new Vector2(0.5f, 0), order: 2);
-        return mover;
+        GameTestHost game = Stage.Boot(scene =>
+        {
+            Build.Box(null, scene, "mover", Middle, order: 0);
+            Build.Box(null, scene, "beside", Middle + new Vector2(3, 0), order: 1);
+            Build.Box(null, scene, "over", Middle + new Vector2(0.5f, 0), order: 2);
+        });
+        mover = game.Scene.Find("mover")!;
+        g = new DrawRecorder();
+        renderer = new Renderer(g);
+        return game;
     }
+
+    static void Move(Node mover, int frame) => mover.localPosition = new Vector3(Middle + new Vector2(0.01f * frame, 0), 0);
 
     static List<string> DrawFrames(Renderer renderer, DrawRecorder g, Scene scene, int frames, Action<int>? each = null)
     {
@@ -32,26 +40,20 @@ public class SubmitOrderTests
     [Fact]
     public void A_moving_picture_is_drawn_after_the_still_ones_beside_it_and_before_those_over_it()
     {
-        using var game = Stage.Boot(scene => MoverScene(scene));
-        Node mover = game.Scene.Find("mover")!;
-        var g = new DrawRecorder();
-        var renderer = new Renderer(g);
+        using GameTestHost game = MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer);
 
         // Everything is new on the first frame: the order the scene asks for.
         Assert.Equal(["mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 1));
         // Once the others have stood still, only the mover and what covers it come last.
-        List<string> moving = DrawFrames(renderer, g, game.Scene, 40, i => mover.localPosition = new Vector3(Middle + new Vector2(0.01f * i, 0), 0));
+        List<string> moving = DrawFrames(renderer, g, game.Scene, 40, i => Move(mover, i));
         Assert.Equal(["beside", "mover", "over"], moving);
     }
 
     [Fact]
     public void A_picture_that_stops_changing_goes_back_to_its_place()
     {
-        using var game = Stage.Boot(scene => MoverScene(scene));
-        Node mover = game.Scene.Find("mover")!;
-        var g = new DrawRecorder();
-        var renderer = new Renderer(g);
-        DrawFrames(renderer, g, game.Scene, 40, i => mover.localPosition = new Vector3(Middle + new Vector2(0.01f * i, 0), 0));
+        using GameTestHost game = MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer);
+        DrawFrames(renderer, g, game.Scene, 40, i => Move(mover, i));
 
         Assert.Equal(["beside", "mover", "over"], DrawFrames(renderer, g, game.Scene, 10));
         Assert.Equal(["mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 30));
