@@ -7,31 +7,50 @@ namespace Digsite.SoundGen;
 
 /// <summary>
 /// Writes every sound under assets/sounds/ from code, then measures what it wrote. Fixed seeds and no clock:
-/// two runs give the same bytes. "--check" only measures the files already there.
+/// two runs give the same bytes. "--check" only measures the files already there; "--pcm DIR" also writes each
+/// sound as a WAV file into DIR, for listening and spectrograms.
 /// </summary>
 public static class Program
 {
     const string MusicName = "music";
-    const string MusicExtension = ".qoa";
+    const string Extension = ".qoa";
 
     public static int Main(string[] args)
     {
-        string? dirArg = args.FirstOrDefault(a => !a.StartsWith("--", StringComparison.Ordinal));
+        string? dirArg = null, pcmDir = null;
+        bool checkOnly = false;
+        for (int i = 0; i < args.Length; i++)
+        {
+            if (args[i] == "--check") checkOnly = true;
+            else if (args[i] == "--pcm" && i + 1 < args.Length) pcmDir = args[++i];
+            else if (!args[i].StartsWith("--", StringComparison.Ordinal)) dirArg = args[i];
+        }
         string assets = dirArg ?? FindAssets();
         string sounds = Path.Combine(assets, "sounds");
-        bool checkOnly = args.Contains("--check");
         var effectNames = EffectCatalog.all.Select(e => e.name).ToArray();
         if (!checkOnly)
         {
+            // Every sound is stored compressed, in a format raylib both loads whole and streams: about a fifth of
+            // the PCM's size.
+            Directory.CreateDirectory(sounds);
             foreach (var (name, make) in EffectCatalog.all)
-                WavWriter.WriteMono(Path.Combine(sounds, name + ".wav"), make());
+            {
+                Signal effect = make();
+                File.WriteAllBytes(Path.Combine(sounds, name + Extension), Qoa.Encode(ToPcm(effect.data), 1, Signal.Rate, loop: false));
+                if (pcmDir != null) WavWriter.WriteMono(Path.Combine(pcmDir, name + ".wav"), effect);
+                // A PCM copy from an older run would be found first.
+                File.Delete(Path.Combine(sounds, name + ".wav"));
+            }
             var music = MusicTrack.Render();
-            // The loop is streamed while it plays, so it is stored compressed in a format raylib streams.
-            File.WriteAllBytes(Path.Combine(sounds, MusicName + MusicExtension), Qoa.Encode(Interleave(music.left, music.right), 2, Signal.Rate, loop: true));
+            short[] stereo = Interleave(music.left, music.right);
+            File.WriteAllBytes(Path.Combine(sounds, MusicName + Extension), Qoa.Encode(stereo, 2, Signal.Rate, loop: true));
+            if (pcmDir != null) WavWriter.WriteStereo(Path.Combine(pcmDir, MusicName + ".wav"), stereo);
             Console.WriteLine($"wrote {effectNames.Length + 1} sounds under {sounds}");
         }
-        return SoundReport.Run(sounds, effectNames, MusicName, MusicExtension) == 0 ? 0 : 1;
+        return SoundReport.Run(sounds, effectNames, MusicName, Extension) == 0 ? 0 : 1;
     }
+
+    static short[] ToPcm(float[] samples) => Array.ConvertAll(samples, WavWriter.ToPcm);
 
     static short[] Interleave(float[] left, float[] right)
     {

@@ -7,11 +7,9 @@ public static class WavWriter
 {
     public static void WriteMono(string file, Signal s) => Write(file, 1, s.Length, (i, _) => s.data[i]);
 
-    public static void WriteStereo(string file, Signal left, Signal right)
-    {
-        if (left.Length != right.Length) throw new ArgumentException("channels differ in length");
-        Write(file, 2, left.Length, (i, ch) => ch == 0 ? left.data[i] : right.data[i]);
-    }
+    /// <summary>Interleaved 16-bit samples, left first, as they are.</summary>
+    public static void WriteStereo(string file, short[] interleaved) =>
+        Write(file, 2, interleaved.Length / 2, (i, ch) => interleaved[2 * i + ch] / 32767f);
 
     static void Write(string file, int channels, int frames, Func<int, int, float> sample)
     {

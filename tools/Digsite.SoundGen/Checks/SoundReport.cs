@@ -6,13 +6,13 @@ namespace Digsite.SoundGen.Checks;
 /// </summary>
 public static class SoundReport
 {
-    public static int Run(string soundsDir, IEnumerable<string> effects, string music, string musicExtension)
+    public static int Run(string soundsDir, IEnumerable<string> effects, string music, string extension)
     {
         int faults = 0;
         Console.WriteLine($"{"file",-18} {"ch",2} {"seconds",8} {"peak dB",8} {"dc",9} {"first",6} {"last",6}  notes");
         foreach (string name in effects.Append(music))
         {
-            var wav = WavData.Read(Path.Combine(soundsDir, name + (name == music ? musicExtension : ".wav")));
+            var wav = WavData.Read(Path.Combine(soundsDir, name + extension));
             double seconds = (double)wav.Frames / wav.Rate;
             double peak = wav.Samples.Max(ch => ch.Max(s => Math.Abs((int)s))) / 32767.0;
             double peakDb = 20 * Math.Log10(Math.Max(peak, 1e-9));
