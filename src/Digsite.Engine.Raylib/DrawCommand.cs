@@ -31,8 +31,8 @@ struct DrawCommand
     public bool blend;
     public PixelClip clip;
     public Rgba color;
-    /// <summary>The picture's handle: a released picture's GL name may come back for another one.</summary>
-    public int picture;
+    /// <summary>The picture's handle (a released picture's GL name may come back for another one) and its upload.</summary>
+    public int picture, pictureVersion;
     public GpuTexture texture;
     public PixelRect source, dest;
     public Vector2 origin;
@@ -62,7 +62,8 @@ struct DrawCommand
             case CommandKind.Rect:
                 return dest == o.dest;
             case CommandKind.Texture:
-                return picture == o.picture && texture == o.texture && source == o.source && dest == o.dest
+                return picture == o.picture && pictureVersion == o.pictureVersion && texture == o.texture
+                    && source == o.source && dest == o.dest
                     && origin == o.origin && rotation == o.rotation;
             case CommandKind.Text:
                 return fontBuild == o.fontBuild && textHash == o.textHash && origin == o.origin && textSize == o.textSize

@@ -28,6 +28,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
         /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
         public bool opaque;
         public long lastDrawn = -1;
+        /// <summary>Counts changes to what the card holds (upload, mipmaps, release): a drawn copy of an older one is stale.</summary>
+        public int version;
     }
 
     readonly List<Picture> pictures = [null!];
@@ -83,6 +85,12 @@ sealed class PictureStore : ITextureLoader, IDisposable
         return true;
     }
 
+    /// <summary>
+    /// Changes whenever the picture's pixels on the card may have changed (uploaded, released), so a cached drawing
+    /// of it can tell that it is stale. Call after <see cref="TryGet(int, float, out Texture2D, out float, out float, out bool)"/>.
+    /// </summary>
+    public int VersionOf(int handle) => handle > 0 && handle < pictures.Count ? pictures[handle].version : 0;
+
     /// <summary>Decodes and uploads a picture; one first drawn small gets its smaller levels at once.</summary>
     bool Upload(Picture p, bool mipmaps)
     {
@@ -95,6 +103,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (p.gpu.Mipmaps <= 1) SetTextureFilter(p.gpu, TextureFilter.Bilinear);
         SetTextureWrap(p.gpu, TextureWrap.Clamp);
         p.mipmapped = p.gpu.Mipmaps > 1;
+        p.version++;
         Uploaded++;
         return true;
     }
@@ -136,6 +145,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
         UnloadTexture(p.gpu);
         p.gpu = default;
         p.mipmapped = false;
+        p.version++;
         Uploaded--;
     }
 

@@ -18,6 +18,7 @@ public sealed partial class RaylibGraphics
     RenderTexture2D target;
     bool blendingOff, intoTarget;
     PixelClip activeClip = PixelClip.None;
+    int failedW, failedH;
 
     void StartRecording() => frame.Clear();
 
@@ -61,9 +62,15 @@ public sealed partial class RaylibGraphics
             return false;
         }
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return true;
+        // A size the driver refused is not asked for again every frame.
+        if (failedW == w && failedH == h) return false;
         ReleaseCache();
         target = LoadRenderTexture(w, h);
-        if (target.Id == 0) return false;
+        if (target.Id == 0)
+        {
+            (failedW, failedH) = (w, h);
+            return false;
+        }
         SetTextureFilter(target.Texture, TextureFilter.Point);
         return true;
     }

@@ -182,7 +182,7 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
     {
         var c = new DrawCommand
         {
-            kind = CommandKind.Texture, blend = blend, clip = clip, picture = picture, texture = Pack(t),
+            kind = CommandKind.Texture, blend = blend, clip = clip, picture = picture, pictureVersion = pictures.VersionOf(picture), texture = Pack(t),
             source = Pack(src), dest = Pack(dest), origin = origin, rotation = rotation, color = Pack(color),
         };
         Record(c, c.FillEstimate(screenW, screenH));

@@ -42,6 +42,7 @@ public sealed unsafe class FrameCacheTests
         {
             case "another picture under a GL name given back and reused": c.picture = 4; break;
             case "the picture uploaded again": c.texture = c.texture with { id = 9 }; break;
+            case "the picture uploaded again under the same GL name": c.pictureVersion = 2; break;
             case "the picture given mipmaps since": c.texture = c.texture with { mipmaps = 9 }; break;
             case "moved by a hundredth of a pixel": c.dest = c.dest with { x = c.dest.x + 0.01f }; break;
             case "clipped": c.clip = new PixelClip(0, 0, 50, 50); break;
@@ -56,6 +57,7 @@ public sealed unsafe class FrameCacheTests
     [InlineData("the same draw", true)]
     [InlineData("another picture under a GL name given back and reused", false)]
     [InlineData("the picture uploaded again", false)]
+    [InlineData("the picture uploaded again under the same GL name", false)]
     [InlineData("the picture given mipmaps since", false)]
     [InlineData("moved by a hundredth of a pixel", false)]
     [InlineData("clipped", false)]
