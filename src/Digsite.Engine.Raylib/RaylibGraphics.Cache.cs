@@ -15,7 +15,7 @@ public sealed partial class RaylibGraphics
     readonly bool cacheOn = !string.Equals(Environment.GetEnvironmentVariable(CacheSwitch), "off", StringComparison.OrdinalIgnoreCase);
     readonly PrefixCache prefix = new();
     CommandList frame = new(), last = new();
-    RenderTexture2D target;
+    RenderTexture2D baseTarget, topTarget;
     bool blendingOff, intoTarget;
     PixelClip activeClip = PixelClip.None;
     int failedW, failedH;
@@ -27,29 +27,41 @@ public sealed partial class RaylibGraphics
     /// <summary>The letterboxed area moved: the cached picture no longer lines up.</summary>
     void ViewChanged() => prefix.Invalidate();
 
-    /// <summary>Carries out the recorded frame, from the cached picture where its start did not change.</summary>
+    /// <summary>Carries out the recorded frame, from a cached picture where its start did not change.</summary>
     void DrawRecorded()
     {
         int common = CommandList.CommonPrefix(frame, last);
         FramePlan plan = CanCache() ? prefix.Plan(common, frame, GetScreenWidth() * (float)GetScreenHeight()) : default;
-        if (plan.Renders)
+        if (plan.baseTo > plan.baseFrom)
         {
-            BeginTarget();
-            Replay(plan.renderFrom, plan.cached);
+            BeginTarget(baseTarget);
+            Replay(plan.baseFrom, plan.baseTo);
             EndTarget();
         }
-        if (plan.cached > 0)
+        if (plan.topTo > plan.topFrom && !EnsureTarget(ref topTarget))
         {
-            ShowCached();
-            Replay(plan.cached, frame.Count);
+            prefix.DropTop();
+            plan = plan with { show = CachedPicture.Base, replayFrom = prefix.Base };
         }
-        else Replay(0, frame.Count);
+        else if (plan.topTo > plan.topFrom)
+        {
+            BeginTarget(topTarget);
+            if (plan.topCopy) CopyPicture(baseTarget);
+            Replay(plan.topFrom, plan.topTo);
+            EndTarget();
+        }
+        if (plan.show != CachedPicture.None)
+        {
+            SetClip(PixelClip.None);
+            CopyPicture(plan.show == CachedPicture.Top ? topTarget : baseTarget);
+        }
+        Replay(plan.replayFrom, frame.Count);
         (frame, last) = (last, frame);
     }
 
     /// <summary>
-    /// The cache works in a render target the size of the window, so a draw lands on the same pixels in both; it is
-    /// off where the window's pixels are not its screen units (high DPI), where the target cannot be drawn in the
+    /// The cache works in render targets the size of the window, so a draw lands on the same pixels in all; it is
+    /// off where the window's pixels are not its screen units (high DPI), where a target cannot be drawn in the
     /// window's row order, and when the switch turns it off.
     /// </summary>
     bool CanCache()
@@ -61,10 +73,19 @@ public sealed partial class RaylibGraphics
             ReleaseCache();
             return false;
         }
+        if (baseTarget.Id != 0 && baseTarget.Texture.Width == w && baseTarget.Texture.Height == h) return true;
+        ReleaseCache();
+        return EnsureTarget(ref baseTarget);
+    }
+
+    /// <summary>A render target the size of the window (made when first needed); false if the driver refuses one.</summary>
+    bool EnsureTarget(ref RenderTexture2D target)
+    {
+        int w = GetScreenWidth(), h = GetScreenHeight();
         if (target.Id != 0 && target.Texture.Width == w && target.Texture.Height == h) return true;
         // A size the driver refused is not asked for again every frame.
         if (failedW == w && failedH == h) return false;
-        ReleaseCache();
+        if (target.Id != 0) UnloadRenderTexture(target);
         target = LoadRenderTexture(w, h);
         if (target.Id == 0)
         {
@@ -78,8 +99,9 @@ public sealed partial class RaylibGraphics
     void ReleaseCache()
     {
         prefix.Invalidate();
-        if (target.Id != 0) UnloadRenderTexture(target);
-        target = default;
+        if (baseTarget.Id != 0) UnloadRenderTexture(baseTarget);
+        if (topTarget.Id != 0) UnloadRenderTexture(topTarget);
+        baseTarget = topTarget = default;
     }
 
     /// <summary>
@@ -89,7 +111,7 @@ public sealed partial class RaylibGraphics
     /// round the other way and differ from the window by a level here and there. Turned over like this the triangles
     /// face the other way, so culling is off while it lasts (every quad we draw faces the viewer).
     /// </summary>
-    void BeginTarget()
+    void BeginTarget(RenderTexture2D target)
     {
         BeginTextureMode(target);
         ClipOrigin.Set(upperLeft: true);
@@ -105,13 +127,12 @@ public sealed partial class RaylibGraphics
         EndTextureMode();
     }
 
-    /// <summary>The cached picture, copied over the whole window pixel for pixel: no blending, nearest texels.</summary>
-    void ShowCached()
+    /// <summary>A cached picture, copied over the whole window or target pixel for pixel: no blending, nearest texels.</summary>
+    void CopyPicture(RenderTexture2D picture)
     {
-        SetClip(PixelClip.None);
         SetBlending(false);
-        int w = target.Texture.Width, h = target.Texture.Height;
-        DrawTexturePro(target.Texture, new RRect(0, 0, w, h), new RRect(0, 0, w, h), Vector2.Zero, 0, RColor.White);
+        int w = picture.Texture.Width, h = picture.Texture.Height;
+        DrawTexturePro(picture.Texture, new RRect(0, 0, w, h), new RRect(0, 0, w, h), Vector2.Zero, 0, RColor.White);
     }
 
     void Replay(int from, int to)

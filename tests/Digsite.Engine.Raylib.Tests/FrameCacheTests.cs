@@ -127,15 +127,17 @@ public sealed unsafe class FrameCacheTests
         return list;
     }
 
+    static bool RebuildsBase(FramePlan p) => p.baseFrom == 0 && p.baseTo > 0;
+
     [Fact]
     public void An_unchanging_frame_is_cached_once_it_held_still_and_then_only_shown()
     {
         var cache = new PrefixCache();
         CommandList frame = Sized(40);
         var plans = Enumerable.Range(0, PrefixCache.MinWindow + 3).Select(_ => cache.Plan(40, frame, Screen)).ToList();
-        Assert.All(plans.Take(PrefixCache.MinWindow - 1), p => Assert.Equal(default, p));
-        Assert.Equal(new FramePlan(0, 40), plans[PrefixCache.MinWindow - 1]);
-        Assert.All(plans.Skip(PrefixCache.MinWindow), p => Assert.Equal(new FramePlan(40, 40), p));
+        Assert.All(plans.Take(PrefixCache.MinWindow - 1), p => Assert.Equal(CachedPicture.None, p.show));
+        Assert.Equal(new FramePlan(0, 40, false, 0, 0, CachedPicture.Base, 40), plans[PrefixCache.MinWindow - 1]);
+        Assert.All(plans.Skip(PrefixCache.MinWindow), p => Assert.Equal(new FramePlan(0, 0, false, 0, 0, CachedPicture.Base, 40), p));
     }
 
     [Fact]
@@ -144,7 +146,7 @@ public sealed unsafe class FrameCacheTests
         var cache = new PrefixCache();
         CommandList frame = Sized(40);
         // Only the first ten commands (one screen) stay the same: the copy would cost what it saves.
-        for (int i = 0; i < 20; i++) Assert.Equal(0, cache.Plan(10, frame, Screen).cached);
+        for (int i = 0; i < 20; i++) Assert.Equal(new FramePlan(0, 0, false, 0, 0, CachedPicture.None, 0), cache.Plan(10, frame, Screen));
     }
 
     [Fact]
@@ -153,23 +155,23 @@ public sealed unsafe class FrameCacheTests
         var cache = new PrefixCache();
         CommandList frame = Sized(40);
         for (int i = 0; i < 10; i++) cache.Plan(40, frame, Screen);
-        Assert.Equal(40, cache.Cached);
+        Assert.Equal(40, cache.Base);
         // A tile struck: command 30 changed, so the picture of 40 commands is stale.
         FramePlan plan = cache.Plan(30, frame, Screen);
-        Assert.Equal(new FramePlan(0, 30), plan);
+        Assert.Equal(new FramePlan(0, 30, false, 0, 0, CachedPicture.Base, 30), plan);
     }
 
     [Fact]
-    public void A_resize_or_a_new_scene_drops_the_cached_picture()
+    public void A_resize_or_a_new_scene_drops_the_cached_pictures()
     {
         foreach (Action<PrefixCache> drop in new Action<PrefixCache>[] { c => c.Invalidate(), c => c.Reset() })
         {
             var cache = new PrefixCache();
             CommandList frame = Sized(40);
-            for (int i = 0; i < 10; i++) cache.Plan(40, frame, Screen);
+            for (int i = 0; i < 10; i++) cache.Plan(i % 3 == 0 ? 20 : 40, frame, Screen);
             drop(cache);
-            Assert.Equal(0, cache.Cached);
-            Assert.Equal(0, cache.Plan(40, frame, Screen).cached);
+            Assert.Equal((0, 0), (cache.Base, cache.Top));
+            Assert.Equal(CachedPicture.None, cache.Plan(40, frame, Screen).show);
         }
     }
 
@@ -177,19 +179,39 @@ public sealed unsafe class FrameCacheTests
     [InlineData(5)]
     [InlineData(12)]
     [InlineData(30)]
-    public void A_clip_that_changes_every_few_frames_stays_out_of_the_cache(int everyFrames)
+    public void A_clip_costs_one_copy_when_its_picture_changes_and_never_the_whole_start(int everyFrames)
     {
         var cache = new PrefixCache();
         CommandList frame = Sized(40);
-        int renders = 0, shown = 0;
+        int rebuilds = 0, copies = 0, drawnAgain = 0;
         for (int f = 0; f < 600; f++)
         {
-            // The clip's picture is command 35: it changes every few frames, the rest never.
-            FramePlan plan = cache.Plan(f % everyFrames == 0 ? 35 : 40, frame, Screen);
-            if (plan.Renders && plan.renderFrom == 0) renders++;
-            if (plan.cached > 0) shown++;
+            // The clip's picture is command 20: it changes every few frames, the two screens drawn over it never.
+            FramePlan plan = cache.Plan(f % everyFrames == 0 ? 20 : 40, frame, Screen);
+            if (RebuildsBase(plan)) rebuilds++;
+            if (plan.topCopy) copies++;
+            if (f >= 300) drawnAgain += 40 - plan.replayFrom;
         }
-        Assert.True(renders <= 8, $"the whole start was drawn again {renders} times");
-        Assert.True(shown >= 590, $"the cache was shown in {shown} frames");
+        Assert.True(rebuilds <= 8, $"the whole start was drawn again {rebuilds} times");
+        Assert.True(copies <= 600 / everyFrames + 8, $"the base was copied {copies} times");
+        // Only the frames where the clip changed draw what lies over it.
+        Assert.True(drawnAgain <= 20 * (300 / everyFrames + 1), $"{drawnAgain} commands drawn again");
+    }
+
+    [Fact]
+    public void Text_typed_past_the_clip_stays_out_of_the_top_once_it_made_it_stale()
+    {
+        var cache = new PrefixCache();
+        CommandList frame = Sized(40);
+        int copies = 0;
+        for (int f = 0; f < 600; f++)
+        {
+            // The clip (command 20) changes every six frames; a letter is typed into command 35 every other frame.
+            int common = f % 6 == 0 ? 20 : f % 2 == 0 ? 35 : 40;
+            FramePlan plan = cache.Plan(common, frame, Screen);
+            if (f >= 300 && plan.topCopy) copies++;
+        }
+        Assert.True(copies <= 300 / 6 + 2, $"the base was copied {copies} times in 300 frames");
+        Assert.Equal(35, cache.Top);
     }
 }
