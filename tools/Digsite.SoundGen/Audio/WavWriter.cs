@@ -5,13 +5,13 @@ namespace Digsite.SoundGen.Audio;
 /// <summary>Writes 16-bit PCM WAV files. Samples are clamped to [-1, 1] and rounded, no dither, so output is exact.</summary>
 public static class WavWriter
 {
-    public static void WriteMono(string file, Signal s) => Write(file, 1, s.Length, (i, _) => s.data[i]);
+    public static void WriteMono(string file, Signal s) => Write(file, 1, Signal.Rate, s.Length, (i, _) => s.data[i]);
 
     /// <summary>Interleaved 16-bit samples, left first, as they are.</summary>
-    public static void WriteStereo(string file, short[] interleaved) =>
-        Write(file, 2, interleaved.Length / 2, (i, ch) => interleaved[2 * i + ch] / 32767f);
+    public static void WriteStereo(string file, short[] interleaved, int rate) =>
+        Write(file, 2, rate, interleaved.Length / 2, (i, ch) => interleaved[2 * i + ch] / 32767f);
 
-    static void Write(string file, int channels, int frames, Func<int, int, float> sample)
+    static void Write(string file, int channels, int rate, int frames, Func<int, int, float> sample)
     {
         const int bits = 16;
         int blockAlign = channels * bits / 8;
@@ -26,8 +26,8 @@ public static class WavWriter
         w.Write(16);
         w.Write((short)1);
         w.Write((short)channels);
-        w.Write(Signal.Rate);
-        w.Write(Signal.Rate * blockAlign);
+        w.Write(rate);
+        w.Write(rate * blockAlign);
         w.Write((short)blockAlign);
         w.Write((short)bits);
         w.Write(Encoding.ASCII.GetBytes("data"));

@@ -6,7 +6,7 @@ namespace Digsite.SoundGen.Checks;
 /// </summary>
 public static class SoundReport
 {
-    public static int Run(string soundsDir, IEnumerable<string> effects, string music, string extension)
+    public static int Run(string soundsDir, IEnumerable<string> effects, string music, string extension, int musicRate)
     {
         int faults = 0;
         Console.WriteLine($"{"file",-18} {"ch",2} {"seconds",8} {"peak dB",8} {"dc",9} {"first",6} {"last",6}  notes");
@@ -20,7 +20,7 @@ public static class SoundReport
             int first = wav.Samples.Max(ch => Math.Abs((int)ch[0]));
             int last = wav.Samples.Max(ch => Math.Abs((int)ch[^1]));
             var notes = new List<string>();
-            if (wav.Rate != 44100) notes.Add("rate " + wav.Rate);
+            if (wav.Rate != (name == music ? musicRate : 44100)) notes.Add("rate " + wav.Rate);
             if (dc > 0.002) notes.Add("DC offset");
             if (name == music)
             {
