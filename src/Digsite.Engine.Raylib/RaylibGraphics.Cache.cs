@@ -20,6 +20,10 @@ public sealed partial class RaylibGraphics
     PixelClip activeClip = PixelClip.None;
     int failedW, failedH;
 
+    enum TargetCheck : byte { Untested, Passed, Failed }
+
+    TargetCheck targetCheck;
+
     void StartRecording() => frame.Clear();
 
     void Record(in DrawCommand c, float fill) => frame.Add(c, fill);
@@ -32,6 +36,13 @@ public sealed partial class RaylibGraphics
     {
         int common = CommandList.CommonPrefix(frame, last);
         FramePlan plan = CanCache() ? prefix.Plan(common, frame, GetScreenWidth() * (float)GetScreenHeight()) : default;
+        if (plan.show != CachedPicture.None && targetCheck == TargetCheck.Untested && !TargetMatchesWindow())
+        {
+            // The window already holds the frame, drawn in full; the cache stays off from now on.
+            prefix.Invalidate();
+            (frame, last) = (last, frame);
+            return;
+        }
         if (plan.baseTo > plan.baseFrom)
         {
             BeginTarget(baseTarget);
@@ -66,7 +77,7 @@ public sealed partial class RaylibGraphics
     /// </summary>
     bool CanCache()
     {
-        if (!cacheOn || !ClipOrigin.Available) return false;
+        if (!cacheOn || targetCheck == TargetCheck.Failed || !ClipOrigin.Available) return false;
         int w = GetScreenWidth(), h = GetScreenHeight();
         if (w <= 0 || h <= 0 || GetRenderWidth() != w || GetRenderHeight() != h)
         {
@@ -93,6 +104,43 @@ public sealed partial class RaylibGraphics
             return false;
         }
         SetTextureFilter(target.Texture, TextureFilter.Point);
+        return true;
+    }
+
+    /// <summary>
+    /// The first time the cache is about to be shown, the frame is drawn in full both into the render target and into
+    /// the window, and the two read back: where the driver rasterises its render targets even a level differently
+    /// from its window, the cache would change pixels, so it is not used. (The software renderer the benchmarks use
+    /// matches exactly; a graphics card's driver need not.)
+    /// </summary>
+    bool TargetMatchesWindow()
+    {
+        BeginTarget(baseTarget);
+        Replay(0, frame.Count);
+        EndTarget();
+        Replay(0, frame.Count);
+        SetClip(PixelClip.None);
+        SetBlending(true);
+        Rlgl.DrawRenderBatchActive();
+        Raylib_cs.Image window = LoadImageFromScreen();
+        Raylib_cs.Image cached = LoadImageFromTexture(baseTarget.Texture);
+        bool same = SameColours(window, cached);
+        UnloadImage(window);
+        UnloadImage(cached);
+        targetCheck = same ? TargetCheck.Passed : TargetCheck.Failed;
+        return same;
+    }
+
+    /// <summary>Two pictures of four bytes a pixel, compared by colour (the window may keep no coverage).</summary>
+    static unsafe bool SameColours(Raylib_cs.Image a, Raylib_cs.Image b)
+    {
+        if (a.Data == null || b.Data == null || a.Width != b.Width || a.Height != b.Height
+            || a.Format != PixelFormat.UncompressedR8G8B8A8 || b.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        var pa = new ReadOnlySpan<uint>(a.Data, a.Width * a.Height);
+        var pb = new ReadOnlySpan<uint>(b.Data, b.Width * b.Height);
+        const uint Colour = 0x00FFFFFF;
+        for (int i = 0; i < pa.Length; i++)
+            if (((pa[i] ^ pb[i]) & Colour) != 0) return false;
         return true;
     }
 
