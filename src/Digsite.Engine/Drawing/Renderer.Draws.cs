@@ -90,39 +90,69 @@ public sealed partial class Renderer
 
     Rect Clipped(Rect bounds, int clip) => clip == NoClip ? bounds : Rect.Intersect(bounds, clipRects[clip]);
 
-    /// <summary>Hands this frame's draws to the backend in <see cref="submitOrder"/>, switching clips only where they change.</summary>
-    void Submit()
+    /// <summary>
+    /// Hands this frame's draws to the backend: when what changed is small, every unchanged draw in order and then
+    /// each changed area drawn afresh; otherwise in <see cref="submitOrder"/>.
+    /// </summary>
+    void Submit(Color clear)
     {
         MarkChanging();
-        OrderDraws();
-        int current = NoClip;
         Span<PendingDraw> all = CollectionsMarshal.AsSpan(draws);
-        foreach (int i in submitOrder)
+        if (FindDirtyAreas(clear))
         {
-            ref readonly PendingDraw d = ref all[i];
-            if (d.clip != current && !SameClip(d.clip, current))
-            {
-                if (current != NoClip) g.PopClip();
-                if (d.clip != NoClip) g.PushClip(clipRects[d.clip]);
-            }
-            current = d.clip;
-            switch (d.kind)
-            {
-                case DrawKind.Sprite:
-                    g.DrawSprite(d.texture!, d.source, d.position, d.size, d.pivot, d.rotation, d.flipX, d.flipY, d.color);
-                    break;
-                case DrawKind.NineSlice:
-                    g.DrawNineSlice(d.texture!, d.source, d.border, d.scale, d.dest, d.color);
-                    break;
-                case DrawKind.Rect:
-                    g.DrawRect(d.dest, d.color);
-                    break;
-                case DrawKind.Text:
-                    g.DrawText(d.text!, d.position, d.scale, d.color, d.bold);
-                    break;
-            }
+            int current = NoClip;
+            for (int i = 0; i < all.Length; i++)
+                if (!all[i].changing) Emit(in all[i], ref current);
+            if (current != NoClip) g.PopClip();
+            foreach (Rect area in dirtyAreas) Redraw(area, clear, all);
+            return;
         }
+        OrderDraws();
+        int clip = NoClip;
+        foreach (int i in submitOrder) Emit(in all[i], ref clip);
+        if (clip != NoClip) g.PopClip();
+    }
+
+    /// <summary>
+    /// Clears an area to the background and draws again, clipped to it, everything that may touch it (a little
+    /// beyond, as the clip may reach part of a pixel past the area), in order.
+    /// </summary>
+    void Redraw(Rect area, Color clear, Span<PendingDraw> all)
+    {
+        g.PushClip(area);
+        g.DrawRect(area, clear);
+        Rect reach = Grow(area, DirtyMargin);
+        int current = NoClip;
+        for (int i = 0; i < all.Length; i++)
+            if (Overlaps(all[i].bounds, reach)) Emit(in all[i], ref current);
         if (current != NoClip) g.PopClip();
+        g.PopClip();
+    }
+
+    /// <summary>One draw, with its clip pushed (inside any clip already in force) when it differs from the last one's.</summary>
+    void Emit(in PendingDraw d, ref int current)
+    {
+        if (d.clip != current && !SameClip(d.clip, current))
+        {
+            if (current != NoClip) g.PopClip();
+            if (d.clip != NoClip) g.PushClip(clipRects[d.clip]);
+        }
+        current = d.clip;
+        switch (d.kind)
+        {
+            case DrawKind.Sprite:
+                g.DrawSprite(d.texture!, d.source, d.position, d.size, d.pivot, d.rotation, d.flipX, d.flipY, d.color);
+                break;
+            case DrawKind.NineSlice:
+                g.DrawNineSlice(d.texture!, d.source, d.border, d.scale, d.dest, d.color);
+                break;
+            case DrawKind.Rect:
+                g.DrawRect(d.dest, d.color);
+                break;
+            case DrawKind.Text:
+                g.DrawText(d.text!, d.position, d.scale, d.color, d.bold);
+                break;
+        }
     }
 
     bool SameClip(int a, int b)

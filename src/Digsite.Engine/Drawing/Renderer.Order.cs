@@ -5,8 +5,10 @@ namespace Digsite.Engine;
 /// <summary>
 /// The order draws reach the backend in. A backend may keep a picture of the leading draws that repeat from frame to
 /// frame and draw only the rest (a software renderer then fills a fraction of the screen), so what stays the same
-/// goes first: a draw that changed lately goes to the end, with every later draw that overlaps it (which must stay
-/// over it), and the rest keep their order. Only draws that share no pixels trade places, so the picture is the same.
+/// goes first. When the draws that changed lately cover little of the screen, every other draw goes first, and then
+/// each area they cover is cleared and drawn again, clipped, from everything that touches it. Otherwise a draw that
+/// changed goes to the end, with every later draw that overlaps it (which must stay over it), and the rest keep their
+/// order. Either way the picture is the one the scene's own order gives.
 /// </summary>
 public sealed partial class Renderer
 {
@@ -14,6 +16,14 @@ public sealed partial class Renderer
     const int RecentFrames = 30;
     /// <summary>Past this many held-back draws, a draw is checked against their joint bounds only.</summary>
     const int HeldBackChecked = 48;
+
+    /// <summary>At most this many separate changed areas are drawn again, covering at most this share of the screen.</summary>
+    const int MostDirtyAreas = 6;
+    const float MostDirtyShare = 0.4f;
+    /// <summary>Canvas units a changed area is widened by: at least one pixel in any window up to eight times the reference height.</summary>
+    const float DirtyMargin = 4f;
+
+    readonly List<Rect> dirtyAreas = new();
 
     static int renderers;
     readonly int id = Interlocked.Increment(ref renderers);
@@ -46,6 +56,45 @@ public sealed partial class Renderer
             start = end;
         }
     }
+
+    /// <summary>
+    /// The areas of the screen that this frame's changed draws touch, merged where they meet; false when they are too
+    /// many or too large to draw again on their own, or the background cannot be laid down by a rectangle.
+    /// </summary>
+    bool FindDirtyAreas(Color clear)
+    {
+        dirtyAreas.Clear();
+        if (clear.a < 1) return false;
+        bool any = false, unchanged = false;
+        foreach (ref readonly PendingDraw d in CollectionsMarshal.AsSpan(draws))
+        {
+            if (!d.changing) { unchanged = true; continue; }
+            any = true;
+            Rect r = Rect.Intersect(Grow(d.bounds, DirtyMargin), Screen);
+            if (r.width <= 0 || r.height <= 0) continue;
+            AddDirty(r);
+            if (dirtyAreas.Count > MostDirtyAreas) return false;
+        }
+        if (!any || !unchanged) return false;
+        float area = 0;
+        foreach (Rect r in dirtyAreas) area += r.width * r.height;
+        return area <= MostDirtyShare * Screen.width * Screen.height;
+    }
+
+    /// <summary>Adds an area, merged with every area it meets (and those the merged one then meets).</summary>
+    void AddDirty(Rect r)
+    {
+        for (int i = 0; i < dirtyAreas.Count; i++)
+        {
+            if (!Overlaps(dirtyAreas[i], r)) continue;
+            r = GrowTo(r, false, dirtyAreas[i]);
+            dirtyAreas.RemoveAt(i);
+            i = -1;
+        }
+        dirtyAreas.Add(r);
+    }
+
+    static Rect Grow(Rect r, float by) => new(r.x - by, r.y - by, r.width + 2 * by, r.height + 2 * by);
 
     void OrderDraws()
     {

@@ -94,7 +94,7 @@ public sealed partial class Renderer
             DrawCanvasNode(best, Matrix3x2.Identity);
         }
         LastItemCount = items.Count;
-        Submit();
+        Submit(Camera.background);
         g.EndFrame();
     }
 

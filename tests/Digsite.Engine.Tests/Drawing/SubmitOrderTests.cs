@@ -3,20 +3,26 @@ using Digsite.Engine.Tests.Support;
 namespace Digsite.Engine.Tests.Drawing;
 
 /// <summary>
-/// What stays the same is handed to the backend before what changes, but never so that a picture moves over or
-/// under one it overlaps.
+/// What stays the same is handed to the backend before what changes: a small change as its area drawn again from
+/// everything that touches it, a large one by moving it, and what covers it, to the end. Never so that a picture
+/// ends over or under one it overlaps.
 /// </summary>
 public class SubmitOrderTests
 {
     static readonly Vector2 Middle = new(5.4f, -11.2f);
 
-    /// <summary>A picture that can move, one beside it drawn later, and one drawn later over it; a renderer of its own.</summary>
-    static GameTestHost MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer)
+    /// <summary>
+    /// A picture that can move over one under it, one beside it drawn later, and one drawn later over it; a renderer
+    /// of its own. A large mover covers the lower half of the screen, and the picture beside it lies above.
+    /// </summary>
+    static GameTestHost MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer, bool large = false)
     {
         GameTestHost game = Stage.Boot(scene =>
         {
+            Build.Box(null, scene, "under", Middle, order: -1);
             Build.Box(null, scene, "mover", Middle, order: 0);
-            Build.Box(null, scene, "beside", Middle + new Vector2(3, 0), order: 1);
+            if (large) scene.Find("mover")!.localScale = new Vector3(10.8f, 11.2f, 1);
+            Build.Box(null, scene, "beside", Middle + (large ? new Vector2(0, 7) : new Vector2(3, 0)), order: 1);
             Build.Box(null, scene, "over", Middle + new Vector2(0.5f, 0), order: 2);
         });
         mover = game.Scene.Find("mover")!;
@@ -38,15 +44,26 @@ public class SubmitOrderTests
     }
 
     [Fact]
-    public void A_moving_picture_is_drawn_after_the_still_ones_beside_it_and_before_those_over_it()
+    public void A_small_change_is_drawn_again_in_its_area_after_everything_else()
     {
         using GameTestHost game = MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer);
 
         // Everything is new on the first frame: the order the scene asks for.
-        Assert.Equal(["mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 1));
-        // Once the others have stood still, only the mover and what covers it come last.
+        Assert.Equal(["under", "mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 1));
+        // Once the others have stood still, they come first without the mover; then its area is cleared and drawn
+        // again from what lies under it, itself and what covers it.
         List<string> moving = DrawFrames(renderer, g, game.Scene, 40, i => Move(mover, i));
-        Assert.Equal(["beside", "mover", "over"], moving);
+        Assert.Equal(["under", "beside", "over", "clip", "rect", "under", "mover", "over", "unclip"], moving);
+    }
+
+    [Fact]
+    public void A_large_change_goes_last_with_what_covers_it()
+    {
+        using GameTestHost game = MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer, large: true);
+
+        List<string> moving = DrawFrames(renderer, g, game.Scene, 40, i => Move(mover, i));
+
+        Assert.Equal(["under", "beside", "mover", "over"], moving);
     }
 
     [Fact]
@@ -55,8 +72,8 @@ public class SubmitOrderTests
         using GameTestHost game = MoverScene(out Node mover, out DrawRecorder g, out Renderer renderer);
         DrawFrames(renderer, g, game.Scene, 40, i => Move(mover, i));
 
-        Assert.Equal(["beside", "mover", "over"], DrawFrames(renderer, g, game.Scene, 10));
-        Assert.Equal(["mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 30));
+        Assert.Equal(["under", "beside", "over", "clip", "rect", "under", "mover", "over", "unclip"], DrawFrames(renderer, g, game.Scene, 10));
+        Assert.Equal(["under", "mover", "beside", "over"], DrawFrames(renderer, g, game.Scene, 30));
     }
 
     /// <summary>
@@ -85,7 +102,7 @@ public class SubmitOrderTests
     }
 
     [Fact]
-    public void Text_over_a_blinking_image_stays_over_it_and_masked_items_keep_their_clip()
+    public void Text_over_a_blinking_image_is_drawn_again_over_it_and_masked_items_keep_their_clip()
     {
         using var game = Stage.Boot(CanvasScene);
         Image blink = game.Scene.Find("Canvas/Blink")!.GetComponent<Image>()!;
@@ -96,7 +113,10 @@ public class SubmitOrderTests
         List<string> later = DrawFrames(renderer, g, game.Scene, 40, i => blink.color = new Color(1, 1, 1, i % 2 == 0 ? 1 : 0.5f));
 
         Assert.Equal(["blink", "text:Over", "text:Over", "text:Over", "text:Over", "text:Over", "text:Side", "clip", "item0", "item1", "unclip"], first);
-        Assert.Equal(["text:Side", "clip", "item0", "item1", "unclip", "blink", "text:Over", "text:Over", "text:Over", "text:Over", "text:Over"], later);
+        string[] over = ["text:Over", "text:Over", "text:Over", "text:Over", "text:Over"];
+        Assert.Equal([.. over, "text:Side", "clip", "item0", "item1", "unclip", "clip", "rect", "blink", .. over, "unclip"], later);
+        Rect area = g.calls.Single(c => c.path == "blink").clip!.Value;
+        Assert.True(area.x < 100 && area.xMax > 400 && area.y < 1800 && area.yMax > 1900 && area.width < 320, $"the blinking image's area is {area}");
         Rect mask = g.calls.Single(c => c.path == "item0").clip!.Value;
         Assert.Equal(new Rect(100, 400, 800, 200), mask);
         Assert.Equal(mask, g.calls.Single(c => c.path == "item1").clip);
