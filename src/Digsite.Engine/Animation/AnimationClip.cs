@@ -68,6 +68,11 @@ public sealed class AnimationEvent
     /// <summary>The argument as a call's argument list, made once (the operations called do not keep it).</summary>
     internal object?[] Arguments => arguments ??= [argument];
 
+    // The behaviour type last called and its operation (main thread only).
+    internal Type? boundType;
+    internal System.Reflection.MethodInfo? boundMethod;
+    internal bool boundTakesArgument;
+
     public AnimationEvent(float time, string function, object? argument = null)
     {
         this.time = time; this.function = function; this.argument = argument;

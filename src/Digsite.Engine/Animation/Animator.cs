@@ -69,6 +69,7 @@ public sealed class Animator : Behaviour
 
     protected override void Start()
     {
+        BindAll();
         if (current == null && controller.defaultState != null && controller.states.TryGetValue(controller.defaultState, out AnimatorState? s))
         {
             Enter(s, 0);
@@ -153,15 +154,29 @@ public sealed class Animator : Behaviour
 
     void Invoke(AnimationEvent e)
     {
+        if (Target(e) is Behaviour b)
+            e.boundMethod!.Invoke(b, e.boundTakesArgument ? e.Arguments : null);
+    }
+
+    /// <summary>
+    /// The first behaviour of this node with the event's operation. The event keeps the operation it found, so that
+    /// a later call needs no search of the table (whose lookup allocates).
+    /// </summary>
+    Behaviour? Target(AnimationEvent e)
+    {
         IReadOnlyList<Component> comps = node.Components;
         for (int i = 0; i < comps.Count; i++)
         {
             if (comps[i] is not Behaviour b || comps[i] == this) continue;
-            (MethodInfo? m, bool takesArgument) = EventMethods.Lookup(b, e.function);
-            if (m == null) continue;
-            m.Invoke(b, takesArgument ? e.Arguments : null);
-            return;
+            Type t = b.GetType();
+            if (e.boundType == t) return b;
+            (MethodInfo? found, bool takes) = EventMethods.Lookup(b, e.function);
+            if (found == null) continue;
+            (e.boundType, e.boundMethod, e.boundTakesArgument) = (t, found, takes);
+            if (takes) _ = e.Arguments;
+            return b;
         }
+        return null;
     }
 
     /// <summary>Applies the current pose to the bound nodes.</summary>
@@ -222,6 +237,20 @@ public sealed class Animator : Behaviour
             case AnimProperty.Parameter:
                 if (b.parameter != null) floats[b.parameter] = v;
                 break;
+        }
+    }
+
+    /// <summary>Looks up every part the clips move and every operation their events call, at the start, so that no later frame allocates for them.</summary>
+    void BindAll()
+    {
+        foreach (AnimatorState state in controller.states.Values)
+        {
+            foreach (CurveBinding b in state.clip.curves)
+                Resolve(b.path);
+            foreach (SpriteTrack st in state.clip.spriteTracks)
+                Resolve(st.path);
+            foreach (AnimationEvent e in state.clip.events)
+                Target(e);
         }
     }
 
