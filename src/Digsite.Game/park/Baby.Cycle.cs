@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Digsite.Engine;
 
@@ -29,7 +28,7 @@ public partial class Baby
         if (reset || turn)
         {
             animator.SetInteger(NextParam, (int)Next.End);
-            StartSequence(ResetOrTurn(reset));
+            ResetOrTurn(reset);
         }
         else
         {
@@ -67,11 +66,30 @@ public partial class Baby
         Math.Clamp(p.Y, 0.5f, Park.sceneHeight - 0.5f),
         p.Z);
 
-    public IEnumerator ResetOrTurn(bool reset)
+    /// <summary>
+    /// Turns the baby about or, with <paramref name="reset"/>, sends it back in from outside the park, once the
+    /// animation has reached "end". Kept as a state that the frame update completes, not a sequence, so that the
+    /// babies' turns cost no memory while the park runs.
+    /// </summary>
+    public void ResetOrTurn(bool reset)
     {
-        yield return new WaitUntil(() => animator.IsInState(ParkAnimations.EndState));
+        turnPending = true;
+        resetPending = reset;
+    }
+
+    bool turnPending;
+    bool resetPending;
+
+    /// <summary>Completes a pending turn or reset when the animation is in "end"; true while one is still waiting.</summary>
+    bool FinishTurn()
+    {
+        if (!turnPending)
+            return false;
+        if (!animator.IsInState(ParkAnimations.EndState))
+            return true;
+        turnPending = false;
         node.SetActive(false);
-        if (reset)
+        if (resetPending)
         {
             Vector3 q = RandomPos(size, PosType.Outside, babyInfo.moveType);
             // Face into the park whichever way the baby faced when it left.
@@ -92,5 +110,6 @@ public partial class Baby
         }
         node.SetActive(true);
         animator.Play(ParkAnimations.WalkState, -1, 0);
+        return false;
     }
 }

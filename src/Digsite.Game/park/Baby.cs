@@ -78,8 +78,10 @@ public partial class Baby : Behaviour, IPointerDownHandler
 
     protected override void Update()
     {
+        if (!animator.enabled || FinishTurn())
+            return;
         // The animation moves the limbs; the body's travel comes from here while a moving cycle plays.
-        if (!animator.enabled || !animator.IsInState(ParkAnimations.WalkState))
+        if (!animator.IsInState(ParkAnimations.WalkState))
             return;
         float dt = Time.deltaTime;
         Vector3 p = node.localPosition;

@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Numerics;
 using Digsite.Engine;
 
@@ -13,10 +14,10 @@ public partial class Park
     public const int MaxLyingCoins = 60;
 
     /// <summary>Coins made and not lying, out of sight under an inactive holder.</summary>
-    readonly List<Node> idleCoins = [];
+    readonly List<Node> idleCoins = new(MaxLyingCoins);
     /// <summary>Coins lying, the oldest first.</summary>
-    readonly List<Node> lyingCoins = [];
-    readonly List<Node> gathered = [];
+    readonly List<Node> lyingCoins = new(MaxLyingCoins);
+    readonly List<Node> gathered = new(MaxLyingCoins);
     Node? coinPool;
 
     /// <summary>The holder of the idle coins; every coin the visit can show is made with it.</summary>
@@ -26,9 +27,26 @@ public partial class Park
     {
         Node pool = node.AddChild("CoinPool");
         pool.SetActive(false);
+        // Made where coins lie, out of sight, and put away once the scene has started them: their first drop then
+        // costs nothing.
         for (int i = 0; i < MaxLyingCoins; i++)
-            idleCoins.Add(coinPref.Instantiate(pool));
+        {
+            Node coin = coinPref.Instantiate(coinsT);
+            coin.position = OutOfSight;
+            idleCoins.Add(coin);
+        }
+        StartSequence(PutAwayNewCoins(pool));
         return pool;
+    }
+
+    static readonly Vector3 OutOfSight = new(-100f, -100f, 0f);
+
+    IEnumerator PutAwayNewCoins(Node pool)
+    {
+        yield return null;
+        yield return null;
+        foreach (Node coin in idleCoins)
+            coin.SetParent(pool, false);
     }
 
     public Node DropCoin(Vector3 pos)
