@@ -18,9 +18,11 @@ internal sealed class FontSet : IDisposable
     bool dirty = true;
     Font font;
     bool ownFont;
-    bool looked;
-    FontFace? latinFace;
-    readonly Dictionary<string, FontFace?> cjkFaces = new();
+    // fontconfig answers through separate processes, tens of milliseconds: the faces are looked up in the
+    // background from the moment they are known (the Latin one at once, a language's when it is chosen), while
+    // the first scene is being built.
+    readonly Task<FontFace?> latinLookup = Task.Run(FontLookup.Latin);
+    readonly Dictionary<string, Task<FontFace?>> cjkLookups = new();
 
     public FontSet()
     {
@@ -32,6 +34,7 @@ internal sealed class FontSet : IDisposable
     public void UseLanguage(string code, string characters)
     {
         if (code != language) { language = code; dirty = true; }
+        CjkLookup(code);
         Require(characters);
     }
 
@@ -49,9 +52,8 @@ internal sealed class FontSet : IDisposable
         if (!dirty) return;
         dirty = false;
         Build++;
-        if (!looked) { looked = true; latinFace = FontLookup.Latin(); }
-        if (!cjkFaces.TryGetValue(language, out FontFace? cjkFace))
-            cjkFaces[language] = cjkFace = FontLookup.Cjk(language);
+        FontFace? latinFace = latinLookup.GetAwaiter().GetResult();
+        FontFace? cjkFace = CjkLookup(language).GetAwaiter().GetResult();
         if (ownFont) UnloadFont(font);
         ownFont = false;
         font = GetFontDefault();
@@ -65,6 +67,13 @@ internal sealed class FontSet : IDisposable
         Font f = built.Value;
         font = f;
         ownFont = true;
+    }
+
+    Task<FontFace?> CjkLookup(string code)
+    {
+        if (!cjkLookups.TryGetValue(code, out Task<FontFace?>? lookup))
+            cjkLookups[code] = lookup = FontLookup.IsCjk(code) ? Task.Run(() => FontLookup.Cjk(code)) : Task.FromResult<FontFace?>(null);
+        return lookup;
     }
 
     /// <summary>Width of a line at a size (in the caller's units).</summary>
