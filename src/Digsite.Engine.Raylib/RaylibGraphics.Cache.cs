@@ -97,7 +97,7 @@ public sealed partial class RaylibGraphics
         // A size the driver refused is not asked for again every frame.
         if (failedW == w && failedH == h) return false;
         if (target.Id != 0) UnloadRenderTexture(target);
-        target = LoadRenderTexture(w, h);
+        target = ColourTarget(w, h);
         if (target.Id == 0)
         {
             (failedW, failedH) = (w, h);
@@ -105,6 +105,26 @@ public sealed partial class RaylibGraphics
         }
         SetTextureFilter(target.Texture, TextureFilter.Point);
         return true;
+    }
+
+    /// <summary>A render target with colour only: raylib's own adds a depth buffer as big again, which 2D never reads.</summary>
+    static unsafe RenderTexture2D ColourTarget(int w, int h)
+    {
+        uint fbo = Rlgl.LoadFramebuffer();
+        if (fbo == 0) return default;
+        var target = new RenderTexture2D { Id = fbo };
+        target.Texture = new Texture2D
+        {
+            Id = Rlgl.LoadTexture(null, w, h, PixelFormat.UncompressedR8G8B8A8, 1),
+            Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8,
+        };
+        Rlgl.EnableFramebuffer(fbo);
+        Rlgl.FramebufferAttach(fbo, target.Texture.Id, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = target.Texture.Id != 0 && Rlgl.FramebufferComplete(fbo);
+        Rlgl.DisableFramebuffer();
+        if (complete) return target;
+        UnloadRenderTexture(target);
+        return default;
     }
 
     /// <summary>
