@@ -69,6 +69,48 @@ public class AnimationEventTests
         Assert.Equal(["roar", "stomp"], listener.heard.Select(h => h.what));
     }
 
+    sealed class Echo : Behaviour
+    {
+        public readonly List<string> heard = new();
+
+        public void Say(string word) => heard.Add("echo " + word);
+    }
+
+    [Fact]
+    public void A_clip_shared_by_animators_on_different_behaviours_calls_each_node_its_own()
+    {
+        // One clip, so one event object, fired on two nodes whose operations belong to different types; the second
+        // node also carries a behaviour without the operation ahead of the one that has it.
+        var clip = new AnimationClip("Main") { length = 1f }.Event(0.25f, "Say", "roar");
+        var controller = new AnimatorController();
+        controller.AddState("Main", clip);
+        var listener = new Listener();
+        var echo = new Echo();
+        Animator first = new() { controller = controller }, second = new() { controller = controller };
+        using GameTestHost game = Stage.Boot(scene =>
+        {
+            Node a = scene.CreateRoot("A");
+            a.AddComponent(listener);
+            a.AddComponent(first);
+            Node b = scene.CreateRoot("B");
+            b.AddComponent(new Probe());
+            b.AddComponent(echo);
+            b.AddComponent(second);
+        });
+        first.Play("Main");
+        second.Play("Main");
+
+        for (int i = 0; i < 3; i++)
+        {
+            game.Advance(1f);
+            first.Play("Main");
+            second.Play("Main");
+        }
+
+        Assert.Equal(["roar", "roar", "roar"], listener.heard.Select(h => h.what));
+        Assert.Equal(["echo roar", "echo roar", "echo roar"], echo.heard);
+    }
+
     [Fact]
     public void An_event_that_changes_the_state_ends_the_old_clip_events_in_that_step()
     {
