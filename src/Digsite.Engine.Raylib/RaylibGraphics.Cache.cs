@@ -6,7 +6,7 @@ using RRect = Raylib_cs.Rectangle;
 
 namespace Digsite.Engine.Raylib;
 
-/// <summary>The recorded frame and the cached picture of its unchanged start.</summary>
+/// <summary>The recorded frame and the cached pictures of its unchanged start (see <see cref="PrefixCache"/>).</summary>
 public sealed partial class RaylibGraphics
 {
     /// <summary>Set to "off" to draw every frame in full (to compare pictures with and without the cache).</summary>
