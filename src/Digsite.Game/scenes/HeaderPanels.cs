@@ -306,12 +306,19 @@ public static class HeaderPanels
         Ui.Picture(Ui.Fill(panel, "Bg"), "ui/panel");
     }
 
-    /// <summary>A title on a coloured band across the panel's top edge; the label is the node <paramref name="name"/>.</summary>
+    public const string BandSuffix = "Band";
+
+    /// <summary>
+    /// A title on a coloured band across the panel's top edge; the label is the node <paramref name="name"/>, the band
+    /// <paramref name="name"/> + <see cref="BandSuffix"/>.
+    /// </summary>
     static void Ribbon(Node panel, string name, string frame, string text = "")
     {
-        Node band = Ui.Rect(panel, name + "Band", Ui.Top, new Vector2(0, 10), new Vector2(680, 140), Ui.Centre);
+        Node band = Ui.Rect(panel, name + BandSuffix, Ui.Top, new Vector2(0, 10), new Vector2(680, 140), Ui.Centre);
         Ui.Picture(band, frame);
-        Text(panel, name, text, 62, Ui.Top, new Vector2(0, 10), new Vector2(620, 120), Theme.White, outline: true, pivot: Ui.Centre);
+        Node title = Text(panel, name, text, 62, Ui.Top, new Vector2(0, 10), new Vector2(620, 120), Theme.White, outline: true, pivot: Ui.Centre);
+        // A long title shrinks to the band's width: two lines would spill over the band's edges.
+        title.GetRequired<Label>().wrap = false;
     }
 
     static void Close(Node panel, Action onClick)

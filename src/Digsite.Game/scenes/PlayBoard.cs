@@ -59,9 +59,9 @@ public static class PlayBoard
         p.book = BuildBook(c);
 
         p.toMuseum = SceneButton(c, "ToMuseum", "images/museum", new Vector2(20f, ButtonRowTop), () => toScene("Museum"));
-        Tip(p.toMuseum, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
+        Tip(p.toMuseum, 0f, 420f);
         p.toPark = SceneButton(c, "ToPark", "images/park", new Vector2(160f, ButtonRowTop), () => toScene("Park"));
-        p.parkTip = Tip(p.toPark, new Vector2(0f, 150f), new Vector2(420f, 130f), Ui.BottomLeft);
+        p.parkTip = Tip(p.toPark, 0f, 420f);
 
         // The right edge belongs to the settings and online buttons.
         p.forward = Ui.Button(c, "Forward", "ui/button_green", "Next", Ui.TopLeft, new Vector2(620f + 137f, -322f - 60f), new Vector2(274f, 120f), forward, 56);
@@ -77,7 +77,7 @@ public static class PlayBoard
         p.toolButtons = toolBar.buttons;
 
         p.energyTip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(330f, -300f), new Vector2(565f, 150f));
-        BubbleContent(p.energyTip, arrowUp: true);
+        BubbleContent(p.energyTip, Ui.TopRight, new Vector2(-150f, 40f), Ui.TopRight, up: true);
         p.energyTip.SetActive(false);
         return p;
     }
@@ -170,22 +170,31 @@ public static class PlayBoard
         return button;
     }
 
-    /// <summary>A speech bubble over its owner, hidden until a hint shows it.</summary>
-    internal static Node Tip(Node owner, Vector2 position, Vector2 size, Vector2 anchor)
+    const float TipHeight = 130f;
+    /// <summary>From the bottom of a tip's owner down to the top of its bubble: room for the pointer.</summary>
+    const float TipGap = 56f;
+
+    /// <summary>
+    /// A speech bubble under a button of the row, pointing up at it, hidden until a hint shows it; it starts
+    /// <paramref name="left"/> from the owner's left edge. Below the row it lies on the surface strip, where it
+    /// covers neither the mini book nor a control.
+    /// </summary>
+    internal static Node Tip(Node owner, float left, float width)
     {
-        Node tip = Ui.Rect(owner, TipName, anchor, position, size, Ui.BottomLeft);
-        BubbleContent(tip, arrowUp: false);
+        Node tip = Ui.Rect(owner, TipName, Ui.BottomLeft, new Vector2(left, -TipGap), new Vector2(width, TipHeight), Ui.TopLeft);
+        float ownerMiddle = owner.GetRequired<RectTransform>().sizeDelta.X / 2;
+        BubbleContent(tip, Ui.TopLeft, new Vector2(ownerMiddle - left, 24f), Ui.Centre, up: true);
         tip.SetActive(false);
         return tip;
     }
 
-    static void BubbleContent(Node tip, bool arrowUp)
+    static void BubbleContent(Node tip, Vector2 pointerAnchor, Vector2 pointerAt, Vector2 pointerPivot, bool up)
     {
         Ui.Picture(tip, "ui/bubble").raycastTarget = false;
-        Node arrow = Ui.Image(tip, "Pointer", "images/arrow", arrowUp ? Ui.TopRight : Ui.BottomLeft,
-            arrowUp ? new Vector2(-150f, 40f) : new Vector2(60f, -34f), new Vector2(56f, 56f));
-        arrow.GetRequired<Image>().raycastTarget = false;
-        if (arrowUp)
+        Node arrow = Ui.Rect(tip, "Pointer", pointerAnchor, pointerAt, new Vector2(56f, 56f), pointerPivot);
+        Ui.Picture(arrow, "images/arrow", preserveAspect: true).raycastTarget = false;
+        // The arrow is drawn pointing down.
+        if (up)
             arrow.localRotation = 180f;
         Node text = Ui.Fill(tip, "Text", 22);
         Label label = Ui.Text(text, "", 36, Theme.Ink);

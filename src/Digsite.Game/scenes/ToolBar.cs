@@ -63,7 +63,7 @@ public static class ToolBar
         Node fromGem = Ui.Image(tool, FromGemPath, "images/gem_mark", Ui.TopRight, new Vector2(6f, 2f), new Vector2(44f, 44f));
         fromGem.GetRequired<Image>().raycastTarget = false;
         fromGem.SetActive(false);
-        PlayBoard.Tip(tool, new Vector2(-62f, 150f), new Vector2(460f, 130f), Ui.BottomLeft);
+        PlayBoard.Tip(tool, -62f, 460f);
         return tool;
     }
 }

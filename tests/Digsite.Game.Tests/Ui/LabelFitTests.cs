@@ -26,6 +26,46 @@ public sealed class LabelFitTests : IDisposable
     [MemberData(nameof(Cultures))]
     public void Every_name_fits_the_labels_that_show_names(string culture) => AssertAllFit(culture, NameLabels);
 
+    // A panel's title stays on one line inside its coloured band, whichever title the panel is showing.
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void Every_panel_title_sits_on_one_line_in_its_band(string culture)
+    {
+        Manager gm = Boot(culture, PlayScene.Name);
+        using WindowFontWidths g = WindowFontWidths.For(gm);
+        Header header = Scene.Current!.FindComponent<Header>()!;
+        PlayerControl level = Scene.Current!.FindComponent<PlayerControl>()!;
+        List<(Node band, Label title)> bands = Scene.Current!.Roots.SelectMany(Everything)
+            .Where(n => n.name.EndsWith(HeaderPanels.BandSuffix, StringComparison.Ordinal) && n.Parent != null)
+            .Select(n => (n, n.Parent!.Find(n.name[..^HeaderPanels.BandSuffix.Length])?.GetComponent<Label>()))
+            .Where(b => b.Item2 != null).Select(b => (b.n, b.Item2!)).ToList();
+        Assert.NotEmpty(bands);
+
+        var misfits = new List<string>();
+        void CheckTitles()
+        {
+            foreach ((Node band, Label title) in bands)
+            {
+                Rect box = title.node.rectTransform!.rect;
+                var layout = new TextLayout();
+                layout.Update(g, title.text, box.width, box.height, title.fontSize, title.wrap, title.shrinkToFit, title.lineSpacing, title.oneLineFirst);
+                float wide = g.MeasureText(title.text, layout.fittedSize);
+                string where = $"{title.node.PathFromRoot} \"{string.Join(" / ", layout.lines)}\"";
+                if (layout.lines.Count != 1) misfits.Add($"{where} takes {layout.lines.Count} lines");
+                else if (wide > box.width + 0.5f) misfits.Add($"{where} is {wide:0} wide on a band {box.width:0} wide");
+                Rect titleRect = title.node.rectTransform.WorldRect(), bandRect = band.rectTransform!.WorldRect();
+                if (titleRect.x < bandRect.x || titleRect.xMax > bandRect.xMax) misfits.Add($"{where} reaches past its band");
+            }
+        }
+        CheckTitles();
+        foreach (Action show in new Action[] { () => header.QuickBuy(PartType.Coin), () => header.QuickBuy(PartType.Gem), () => header.QuickBuy(PartType.Energy), level.Recharge })
+        {
+            show();
+            CheckTitles();
+        }
+        Assert.True(misfits.Count == 0, $"{culture} (measured in {g.Faces}):\n" + string.Join("\n", misfits.Distinct()));
+    }
+
     /// <summary>Each label path that the translations fill, with its text; a key is a path under the node it is
     /// applied to: the canvas, an egg, a baby's frame.</summary>
     static IEnumerable<(string where, Component shown, string text)> FixedLabels(Manager gm)
