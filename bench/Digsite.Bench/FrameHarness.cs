@@ -49,7 +49,7 @@ public static class FrameHarness
             }
         }
         Stats floorAfter = Floor(picture, frames);
-        var floor = new Stats((floorBefore.median + floorAfter.median) / 2, (floorBefore.p99 + floorAfter.p99) / 2, 0, 0, 0);
+        var floor = new Stats((floorBefore.median + floorAfter.median) / 2, (floorBefore.p99 + floorAfter.p99) / 2, 0, 0, 0, cpu: (floorBefore.cpu + floorAfter.cpu) / 2);
 
         Console.WriteLine($"{frames} frames per situation after {warmup} warm-up frames, window {Width}x{Height}");
         Print("floor (before)", floorBefore, null);
@@ -75,7 +75,7 @@ public static class FrameHarness
 
     /// <summary>Frame times, allocation, and the medians of the frame's parts: updates, submitting the drawing, presenting it.</summary>
     record struct Stats(double median, double p99, double bytesPerFrame, long maxBytes, double rssMb, double update = 0, double draw = 0, double present = 0,
-        double engineDraw = 0, string? calls = null, double mainThreadCpu = 0);
+        double engineDraw = 0, string? calls = null, double mainThreadCpu = 0, double cpu = 0);
 
     static double Median(double[] values)
     {
@@ -85,9 +85,12 @@ public static class FrameHarness
 
     static Stats Floor(string picture, int frames)
     {
+        TimeSpan cpuBefore = ProcessCpu();
         double[] t = BareWindow.Measure(picture, Width, Height, warmup / 3, frames);
+        // Over the window's opening and warm-up too, so a little above the floor's steady frames.
+        double cpu = (ProcessCpu() - cpuBefore).TotalMilliseconds / (warmup / 3 + frames);
         Array.Sort(t);
-        return new Stats(t[t.Length / 2], t[Math.Min(t.Length - 1, (int)(t.Length * 0.99))], 0, 0, 0);
+        return new Stats(t[t.Length / 2], t[Math.Min(t.Length - 1, (int)(t.Length * 0.99))], 0, 0, 0, cpu: cpu);
     }
 
     static Stats Measure(GameHost host, RaylibWindow window, BenchScene s, int frames, CountingGraphics? counter)
@@ -111,6 +114,7 @@ public static class FrameHarness
         GC.WaitForPendingFinalizers();
         counter?.Reset();
         var sw = new Stopwatch();
+        TimeSpan cpuBefore = ProcessCpu();
         for (int i = 0; i < frames; i++)
         {
             s.everyFrame?.Invoke(warmup + i);
@@ -125,6 +129,7 @@ public static class FrameHarness
             update[i] = host.LastUpdateTicks * 1000.0 / Stopwatch.Frequency;
             draw[i] = host.LastDrawTicks * 1000.0 / Stopwatch.Frequency;
         }
+        double cpuPerFrame = (ProcessCpu() - cpuBefore).TotalMilliseconds / frames;
         string? callSummary = counter == null ? null : counter.Summary() + "\n" + new string(' ', 23) + counter.Changes();
         if (counter != null && Environment.GetEnvironmentVariable("DIGSITE_DUMP") == "1")
         {
@@ -152,16 +157,24 @@ public static class FrameHarness
         Array.Sort(times);
         using var self = Process.GetCurrentProcess();
         return new Stats(times[frames / 2], times[Math.Min(frames - 1, (int)(frames * 0.99))], bytes.Average(), bytes.Max(), self.WorkingSet64 / 1048576.0,
-            Median(update), Median(draw), Median(present), engine, callSummary, Median(busy));
+            Median(update), Median(draw), Median(present), engine, callSummary, Median(busy), cpuPerFrame);
+    }
+
+    /// <summary>CPU time of every thread of the process: the work of a frame, the renderer's threads included, whatever the machine's load makes it wait.</summary>
+    static TimeSpan ProcessCpu()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.TotalProcessorTime;
     }
 
     static void Print(string name, Stats s, Stats? floor)
     {
         string ratio = floor is Stats f ? string.Create(CultureInfo.InvariantCulture, $"  {s.median / f.median,5:0.00}x {s.p99 / f.p99,5:0.00}x") : "";
         string alloc = floor is null ? "" : string.Create(CultureInfo.InvariantCulture, $"  {s.bytesPerFrame,7:0.0} B/frame (max {s.maxBytes} B)  RSS {s.rssMb:0} MB");
-        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-22} median {s.median,7:0.000} ms  p99 {s.p99,7:0.000} ms{ratio}{alloc}"));
+        string cpu = floor is Stats fl && fl.cpu > 0 ? string.Create(CultureInfo.InvariantCulture, $"  CPU {s.cpu / fl.cpu,5:0.00}x") : string.Create(CultureInfo.InvariantCulture, $"  CPU {s.cpu,6:0.000} ms");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{name,-22} median {s.median,7:0.000} ms  p99 {s.p99,7:0.000} ms{ratio}{cpu}{alloc}"));
         if (floor is not null)
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"",-22} update {s.update,6:0.000} ms  submit {s.draw,6:0.000} ms  present {s.present,6:0.000} ms"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"",-22} update {s.update,6:0.000} ms  submit {s.draw,6:0.000} ms  present {s.present,6:0.000} ms  CPU of all threads {s.cpu,6:0.000} ms a frame"));
         if (s.calls != null)
         {
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"{"",-22} engine's share of submit {s.engineDraw,6:0.000} ms, main thread on the CPU {s.mainThreadCpu,6:0.000} ms a frame"));
