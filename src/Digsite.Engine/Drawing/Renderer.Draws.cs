@@ -98,7 +98,16 @@ public sealed partial class Renderer
     {
         MarkChanging();
         Span<PendingDraw> all = CollectionsMarshal.AsSpan(draws);
-        if (FindDirtyAreas(clear))
+        OrderDraws();
+        bool redraw = FindDirtyAreas(clear);
+        if (redraw)
+        {
+            // Whichever fills less; the way taken last frame wins near a tie, so the kept picture is not remade back and forth.
+            float again = RedrawFill(all), held = HeldBackFill(all);
+            redraw = again < held * (redrewLast ? 1.25f : 0.8f);
+        }
+        redrewLast = redraw;
+        if (redraw)
         {
             int current = NoClip;
             for (int i = 0; i < all.Length; i++)
@@ -107,7 +116,6 @@ public sealed partial class Renderer
             foreach (Rect area in dirtyAreas) Redraw(area, clear, all);
             return;
         }
-        OrderDraws();
         int clip = NoClip;
         foreach (int i in submitOrder) Emit(in all[i], ref clip);
         if (clip != NoClip) g.PopClip();

@@ -5,10 +5,11 @@ namespace Digsite.Engine;
 /// <summary>
 /// The order draws reach the backend in. A backend may keep a picture of the leading draws that repeat from frame to
 /// frame and draw only the rest (a software renderer then fills a fraction of the screen), so what stays the same
-/// goes first. When the draws that changed lately cover little of the screen, every other draw goes first, and then
-/// each area they cover is cleared and drawn again, clipped, from everything that touches it. Otherwise a draw that
-/// changed goes to the end, with every later draw that overlaps it (which must stay over it), and the rest keep their
-/// order. Either way the picture is the one the scene's own order gives.
+/// goes first, in one of two ways, whichever fills less. A draw that changed goes to the end, with every later draw
+/// that overlaps it (which must stay over it), and the rest keep their order. Or, when the draws that changed lately
+/// cover little of the screen, every other draw goes first, and then each area they cover is cleared and drawn again,
+/// clipped, from everything that touches it (cheaper when large unchanged draws lie over a small change, as a panel's
+/// shade over a blinking picture). Either way the picture is the one the scene's own order gives.
 /// </summary>
 public sealed partial class Renderer
 {
@@ -92,6 +93,38 @@ public sealed partial class Renderer
             i = -1;
         }
         dirtyAreas.Add(r);
+    }
+
+    bool redrewLast;
+
+    /// <summary>Canvas area filled by drawing the changed areas again: each cleared, then every draw that touches it, clipped.</summary>
+    float RedrawFill(Span<PendingDraw> all)
+    {
+        float fill = 0;
+        foreach (Rect area in dirtyAreas)
+        {
+            fill += area.width * area.height;
+            Rect reach = Grow(area, DirtyMargin);
+            foreach (ref readonly PendingDraw d in all)
+            {
+                if (!Overlaps(d.bounds, reach)) continue;
+                Rect r = Rect.Intersect(d.bounds, area);
+                fill += r.width * r.height;
+            }
+        }
+        return fill;
+    }
+
+    /// <summary>Canvas area filled by the draws held back to the end (those after a kept picture's start).</summary>
+    float HeldBackFill(Span<PendingDraw> all)
+    {
+        float fill = 0;
+        foreach (int i in heldBack)
+        {
+            Rect r = Rect.Intersect(all[i].bounds, Screen);
+            fill += r.width * r.height;
+        }
+        return fill;
     }
 
     static Rect Grow(Rect r, float by) => new(r.x - by, r.y - by, r.width + 2 * by, r.height + 2 * by);
