@@ -102,9 +102,12 @@ internal static class Cards
 
     static void GemUsage(SKCanvas c)
     {
-        GemArt.Draw(c, GemArt.Cut.Emerald, Palette.Emerald, 80, 178, 42);
-        GemArt.Draw(c, GemArt.Cut.Brilliant, Palette.Ruby, 130, 130, 50);
-        GemArt.Draw(c, GemArt.Cut.Oval, Palette.Sapphire, 150, 212, 36);
+        // Gems of the counted family, as the counter and the buried gems show them.
+        foreach ((int kind, float x, float y, float r) in new[] { (2, 80f, 178f, 42f), (0, 130f, 130f, 50f), (1, 150f, 212f, 36f) })
+        {
+            var (cut, color) = GemArt.Kinds[kind];
+            GemArt.Draw(c, cut, color, x, y, r);
+        }
         UsageArrow(c, 268, 160);
         EggArt.Draw(c, 400, 150, 54, 72, 8);
         CrackArt.Split(c, EggArt.Shell, new Random(4), new SKPoint(396, 110), 4, 40);
