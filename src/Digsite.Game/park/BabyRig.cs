@@ -74,4 +74,16 @@ public static class BabyRig
         }
         return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
+
+    /// <summary>
+    /// A height curve that bobs a body by <paramref name="keys"/> (time, rise) about <paramref name="rest"/>, where it
+    /// was placed: keyed as plain heights, a body set off its origin would jump to it when the clip starts.
+    /// </summary>
+    public static AnimationCurve BobAbout(float rest, params (float t, float v)[] keys)
+    {
+        var lifted = new (float t, float v)[keys.Length];
+        for (int i = 0; i < keys.Length; i++)
+            lifted[i] = (keys[i].t, rest + keys[i].v);
+        return AnimationCurve.EaseKeys(lifted);
+    }
 }

@@ -138,16 +138,8 @@ public static class ParkAnimations
     /// <summary>Moves the body, and the stars over it, up and down by <paramref name="keys"/> (time, rise) over their resting heights.</summary>
     static AnimationClip Bob(AnimationClip clip, Rest rest, params (float t, float v)[] keys)
     {
-        clip.Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys(Lift(keys, rest.body)));
-        return clip.Curve(StarsPath, AnimProperty.PositionY, AnimationCurve.EaseKeys(Lift(keys, rest.stars)));
-    }
-
-    static (float t, float v)[] Lift((float t, float v)[] keys, float by)
-    {
-        var lifted = new (float t, float v)[keys.Length];
-        for (int i = 0; i < keys.Length; i++)
-            lifted[i] = (keys[i].t, by + keys[i].v);
-        return lifted;
+        clip.Curve(Body, AnimProperty.PositionY, BabyRig.BobAbout(rest.body, keys));
+        return clip.Curve(StarsPath, AnimProperty.PositionY, BabyRig.BobAbout(rest.stars, keys));
     }
 
     static void Flap(AnimationClip clip, IReadOnlyCollection<string> pieces, float len, int beats)

@@ -62,28 +62,29 @@ public static class BlastBaby
             closedEye.enabled = false;
         var names = pieces.ConvertAll(piece => piece.name);
 
-        p.baby.AddComponent(new Animator { controller = Animations(names) });
+        p.baby.AddComponent(new Animator { controller = Animations(names, body.localPosition.Y) });
         p.sound = Resources.LoadAudio(Sound);
         p.baby.SetActive(false);
         return p;
     }
 
-    static AnimatorController Animations(List<string> pieces)
+    /// <summary><paramref name="rest"/>: the centred body's height, which its hops go up and down about.</summary>
+    static AnimatorController Animations(List<string> pieces, float rest)
     {
         var c = new AnimatorController();
         c.AddState(DigAnimations.Idle, new AnimationClip(DigAnimations.Idle), true);
-        c.AddState(BlastState, WindUpClip(pieces)).ThenTo(BlinkState);
-        c.AddState(BlinkState, BlinkClip(pieces));
+        c.AddState(BlastState, WindUpClip(pieces, rest)).ThenTo(BlinkState);
+        c.AddState(BlinkState, BlinkClip(pieces, rest));
         return c;
     }
 
     // It pops in over the tile, rears back with its wings up and comes down on the drum as the wave sets off.
-    static AnimationClip WindUpClip(List<string> pieces)
+    static AnimationClip WindUpClip(List<string> pieces, float rest)
     {
         var clip = new AnimationClip(BlastState)
             .Curve("", AnimProperty.ScaleXY, AnimationCurve.EaseKeys((0f, 0.2f), (0.16f, 1.12f), (0.28f, 1f), (WindUp, 1f)))
             .Curve(Body, AnimProperty.Rotation, AnimationCurve.EaseKeys((0f, 0f), (0.3f, 10f), (0.48f, -8f), (WindUp, 0f)))
-            .Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.3f, 0.25f), (0.48f, -0.12f), (WindUp, 0f)))
+            .Curve(Body, AnimProperty.PositionY, BabyRig.BobAbout(rest, (0f, 0f), (0.3f, 0.25f), (0.48f, -0.12f), (WindUp, 0f)))
             .Curve(WavePath, AnimProperty.Active, AnimationCurve.Steps((0f, 0f), (0.45f, 1f)))
             .Curve(WavePath, AnimProperty.ScaleX, AnimationCurve.EaseKeys((0.45f, 0.08f), (WindUp, 1f)))
             .Curve(WavePath, AnimProperty.Alpha, AnimationCurve.Steps((0f, 1f)))
@@ -95,7 +96,7 @@ public static class BlastBaby
     }
 
     // Pleased with itself: it blinks while the rows fall apart beside it and the wave and ring fade out.
-    static AnimationClip BlinkClip(List<string> pieces)
+    static AnimationClip BlinkClip(List<string> pieces, float rest)
     {
         const float len = PlayerControl.BlastStay;
         var clip = new AnimationClip(BlinkState)
@@ -107,7 +108,7 @@ public static class BlastBaby
             .Curve(RingPath, AnimProperty.Active, AnimationCurve.Steps((0f, 1f), (0.5f, 0f)))
             .Curve(Body + "/eye", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 0f), (0.55f, 1f), (0.7f, 0f)))
             .Curve(Body + "/eye_open", AnimProperty.RendererEnabled, AnimationCurve.Steps((0f, 1f), (0.55f, 0f), (0.7f, 1f)))
-            .Curve(Body, AnimProperty.PositionY, AnimationCurve.EaseKeys((0f, 0f), (0.65f, 0.15f), (len, 0f)));
+            .Curve(Body, AnimProperty.PositionY, BabyRig.BobAbout(rest, (0f, 0f), (0.65f, 0.15f), (len, 0f)));
         Flap(clip, pieces, len, 3, 22f);
         return clip;
     }

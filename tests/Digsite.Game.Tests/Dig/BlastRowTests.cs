@@ -79,6 +79,31 @@ public sealed class BlastRowTests : IDisposable
     }
 
     [Fact]
+    public void The_body_bobs_about_where_it_was_centred_and_does_not_jump_when_the_blast_starts()
+    {
+        Plain(4, 3);
+        Node body = Pc.babyBlast!.Find("Baby/" + BabyRig.BodyPath)!;
+        float rest = body.localPosition.Y;
+        Assert.True(MathF.Abs(rest) > 0.1f, "the fixture needs a body set off its origin to show a jump");
+
+        CallBlast();
+        game.TapTile(4, 3);
+        Assert.True(Pose.IsInState(BlastBaby.BlastState));
+        float first = body.localPosition.Y;
+        float farthest = 0f, last = first;
+        for (float t = 0f; t < BlastBaby.WindUp + PlayerControl.BlastStay - 0.05f; t += HeadlessHost.Step)
+        {
+            game.Host.Frame();
+            last = body.localPosition.Y;
+            farthest = MathF.Max(farthest, MathF.Abs(last - rest));
+        }
+        Assert.Equal(rest, first, 0.02f);
+        // The hops themselves rise at most a quarter of a unit.
+        Assert.True(farthest <= 0.26f, $"the body strayed {farthest:0.00} from its resting height");
+        Assert.Equal(rest, last, 0.03f);
+    }
+
+    [Fact]
     public void Holes_in_the_blasted_rows_are_not_broken_twice()
     {
         State hole = Plain(4, 1);
