@@ -31,6 +31,8 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
     public Node allBabiesT = null!;
     public Node coinsT = null!;
     public Node? tipT;
+    /// <summary>The panel that greets a second baby of a species.</summary>
+    public Node? oneMoreT;
     public Node? viewPortT;
     public Header header = null!;
     public float initialX;
@@ -52,7 +54,7 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         ud.lastParkTime = now;
         // The first hatch runs under the egg tutorial; the scroll hint would cover it.
         if (ud.level != 4)
-            StartSequence(MyUtils.DelayCall(() => header.TryShowTip(RightTipKey, tipT, 5.9f, 3, null, 0), 5f));
+            StartSequence(ShowHintWhenClear());
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ public static class ParkScene
     const string BackName = "Back";
     /// <summary>The way back, from the scene's roots.</summary>
     public const string BackPath = Canvas.RootName + "/" + BackName;
+    const string TipRightName = "TipRight";
+    /// <summary>The scroll hint at the right edge, from the scene's roots.</summary>
+    public const string TipRightPath = Canvas.RootName + "/" + TipRightName;
     /// <summary>The egg tutorial's dim over the park; the egg being taught is drawn just above it.</summary>
     public const int ShieldOrder = 40;
     public const int TutorialOrder = ShieldOrder + 1;
@@ -96,6 +99,7 @@ public static class ParkScene
             allBabiesT = babies,
             coinsT = coins,
             tipT = tip,
+            oneMoreT = oneMore,
             viewPortT = viewport,
             header = header,
         });
@@ -235,7 +239,7 @@ public static class ParkScene
 
     static Node BuildRightTip(Node canvas)
     {
-        Node tip = Ui.Rect(canvas, "TipRight", Ui.BottomRight, new Vector2(-40, 420), new Vector2(520, 260));
+        Node tip = Ui.Rect(canvas, TipRightName, Ui.BottomRight, new Vector2(-40, 420), new Vector2(520, 260));
         Ui.Picture(tip, "ui/bubble");
         Node arrow = Ui.Image(tip, "Arrow", "images/arrow", MidRight, new Vector2(-20, 0), new Vector2(110, 110));
         arrow.localEulerAngles = new Vector3(0f, 0f, -90f);

@@ -85,6 +85,7 @@ public class ScenePathTests
             typeof(MuseumBook), nameof(MuseumBook.UnlockPath));
 
         yield return Const(ParkScene.Name, "the roots", At(""), typeof(ParkScene), nameof(ParkScene.BackPath));
+        yield return Const(ParkScene.Name, "the roots", At(""), typeof(ParkScene), nameof(ParkScene.TipRightPath));
         Func<Scene, Node?> firstBaby = s => s.FindComponent<Game.Park>()!.allBabiesT.GetChild(0).GetChild(0);
         foreach (string f in new[] { nameof(BabyRig.BodyPath), nameof(BabyRig.ClosedEyePath), nameof(BabyRig.OpenEyePath) })
             yield return Const(ParkScene.Name, "the first baby", firstBaby, typeof(BabyRig), f);

@@ -55,6 +55,51 @@ public sealed class PanelCoverPixelTests : IDisposable
         Assert.True(through == 0, $"the scene shows through {panelPath} in {through} of its {shown.Length / 3} pixels inside the rim");
     }
 
+    /// <summary>
+    /// The park's scroll hint stands at the right edge, partly beyond a panel's side: whichever comes first, the hint
+    /// or the panel, no pixel of the hint is on screen while the panel is up, and a hint that waited comes once it closes.
+    /// </summary>
+    [Theory]
+    [InlineData("Canvas/BabyList", true)]
+    [InlineData("Canvas/BabyList", false)]
+    [InlineData("Canvas/OneMoreBaby", true)]
+    [InlineData("Canvas/OneMoreBaby", false)]
+    [InlineData("Canvas/SettingsPanel", true)]
+    public void The_scroll_hint_shows_nowhere_while_a_park_panel_is_up(string panelPath, bool hintFirst)
+    {
+        game = GameFolder.Start(seed: 5);
+        game.Boot(ParkScene.Name);
+        Node tip = game.Find(ParkScene.TipRightPath);
+        Node panel = game.Find(panelPath);
+        if (hintFirst)
+        {
+            game.Headless.Advance(Game.Park.HintDelay + 0.5f);
+            Assert.True(tip.activeSelf, "the fixture needs the hint up before the panel");
+            panel.SetActive(true);
+            game.Headless.Frame();
+        }
+        else
+        {
+            panel.SetActive(true);
+            game.Headless.Advance(Game.Park.HintDelay + 0.5f);
+        }
+
+        var g = new SoftwareGraphics(WindowHeight);
+        var screen = (0, 0, g.Width, g.Height);
+        byte[] shown = g.Draw(game.Scene).Pixels(screen);
+        bool wasActive = tip.activeSelf;
+        tip.SetActive(false);
+        byte[] withoutHint = g.Draw(game.Scene).Pixels(screen);
+        tip.SetActive(wasActive);
+        int seen = SoftwareGraphics.Differing(shown, withoutHint).Count;
+        Assert.True(seen == 0, $"{seen} pixels of the scroll hint are on screen beside {panelPath}");
+
+        panel.SetActive(false);
+        game.Headless.Frames(2);
+        if (!hintFirst)
+            Assert.True(tip.activeSelf, "the hint that waited for the panel comes once it is closed");
+    }
+
     /// <summary>The pixels of a canvas rectangle less its rim.</summary>
     static (int x0, int y0, int x1, int y1) Inside(SoftwareGraphics g, Rect r)
     {
