@@ -118,6 +118,16 @@ public static class Situations
             Camera.position = Camera.position with { X = Park.sceneWidth - Manager.screenWidth / 2f };
             shot.Frames(1);
         }),
+        // The babies list opened by its button while the scroll hint is up, and opened before the hint's time comes.
+        ["park-list-over-hint"] = new("Play", LevelShown, shot => OpenList(shot, after: Park.HintDelay + 1f)),
+        ["park-list-before-hint"] = new("Play", LevelShown, shot => OpenList(shot, after: 1f)),
+        // ... and closed again: the hint that waited comes.
+        ["park-list-closed"] = new("Play", LevelShown, shot =>
+        {
+            OpenList(shot, after: 1f);
+            Scene.Current!.FindComponent<Park>()!.ToogleList();
+            shot.Advance(0.5f);
+        }),
         ["park-egg-tutorial"] = new("Play", LevelShown, shot =>
         {
             OpenFirstEggVisit(shot);
@@ -133,6 +143,14 @@ public static class Situations
         // The player read the introduction slowly: the baby walked on to the edge of the view and past it.
         ["park-first-baby-walked"] = new("Play", LevelShown, shot => MeetFirstBaby(shot, walkedTo: Manager.screenWidth + 0.5f)),
     };
+
+    static void OpenList(Shot shot, float after)
+    {
+        OpenPark(shot, ["Ember", "Frost"], sleeping: "", eggs: 2);
+        shot.Advance(after - 2.5f);
+        Scene.Current!.FindComponent<Park>()!.ToogleList();
+        shot.Advance(Park.HintDelay + 1f - after + 1f);
+    }
 
     static void MeetFirstBaby(Shot shot, float? walkedTo)
     {
