@@ -87,14 +87,20 @@ struct DrawCommand
 
     readonly float ClippedArea(float windowW, float windowH)
     {
-        float x0 = MathF.Min(dest.x, dest.x + dest.width), x1 = MathF.Max(dest.x, dest.x + dest.width);
-        float y0 = MathF.Min(dest.y, dest.y + dest.height), y1 = MathF.Max(dest.y, dest.y + dest.height);
+        float w = MathF.Abs(dest.width), h = MathF.Abs(dest.height);
+        float x0 = -origin.X, x1 = x0 + w, y0 = -origin.Y, y1 = y0 + h;
+        // Raylib turns the rectangle about dest's corner; a turned one counts the share of its bounds it covers.
+        float share = 1;
         if (rotation != 0)
         {
-            // A turned picture: its size is kept, its place only roughly.
-            return MathF.Min((x1 - x0) * (y1 - y0), windowW * windowH);
+            float a = rotation * MathF.PI / 180f, cos = MathF.Cos(a), sin = MathF.Sin(a);
+            float ax = x0 * cos - y0 * sin, ay = x0 * sin + y0 * cos, bx = x1 * cos - y0 * sin, by = x1 * sin + y0 * cos;
+            float cx = x0 * cos - y1 * sin, cy = x0 * sin + y1 * cos, dx = x1 * cos - y1 * sin, dy = x1 * sin + y1 * cos;
+            (x0, x1) = (MathF.Min(MathF.Min(ax, bx), MathF.Min(cx, dx)), MathF.Max(MathF.Max(ax, bx), MathF.Max(cx, dx)));
+            (y0, y1) = (MathF.Min(MathF.Min(ay, by), MathF.Min(cy, dy)), MathF.Max(MathF.Max(ay, by), MathF.Max(cy, dy)));
+            share = w * h / MathF.Max((x1 - x0) * (y1 - y0), 1e-3f);
         }
-        x0 -= origin.X; x1 -= origin.X; y0 -= origin.Y; y1 -= origin.Y;
+        x0 += dest.x; x1 += dest.x; y0 += dest.y; y1 += dest.y;
         x0 = MathF.Max(x0, 0); x1 = MathF.Min(x1, windowW);
         y0 = MathF.Max(y0, 0); y1 = MathF.Min(y1, windowH);
         if (!clip.IsNone)
@@ -102,7 +108,7 @@ struct DrawCommand
             x0 = MathF.Max(x0, clip.x); x1 = MathF.Min(x1, clip.x + clip.width);
             y0 = MathF.Max(y0, clip.y); y1 = MathF.Min(y1, clip.y + clip.height);
         }
-        return x1 > x0 && y1 > y0 ? (x1 - x0) * (y1 - y0) : 0;
+        return x1 > x0 && y1 > y0 ? (x1 - x0) * (y1 - y0) * share : 0;
     }
 }
 

@@ -117,6 +117,15 @@ public sealed unsafe class FrameCacheTests
         DrawCommand shade = Picture();
         shade.dest = new PixelRect(-5000, -5000, 20000, 20000);
         Assert.Equal(Screen, shade.FillEstimate(540, 1120));
+        // Turned a half turn about its corner, a picture lies above and left of it: here, out of the window.
+        DrawCommand turned = Picture();
+        turned.dest = new PixelRect(0, 0, 100, 100);
+        turned.rotation = 180;
+        Assert.Equal(0, turned.FillEstimate(540, 1120), 1f);
+        turned.dest = new PixelRect(100, 100, 100, 100);
+        Assert.Equal(100 * 100, turned.FillEstimate(540, 1120), 1f);
+        turned.clip = new PixelClip(0, 0, 100, 20);
+        Assert.Equal(100 * 20, turned.FillEstimate(540, 1120), 1f);
     }
 
     /// <summary>A frame of <paramref name="count"/> commands, each a tenth of a screen of fill.</summary>
