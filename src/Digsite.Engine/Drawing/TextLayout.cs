@@ -1,13 +1,17 @@
 namespace Digsite.Engine;
 
 /// <summary>
-/// Fits a text to a box: a text that nearly fits on one line shrinks a little to stay on it; otherwise it wraps where
-/// <see cref="LineBreaks"/> allows, and shrinks further while the lines are too tall or a word is too wide. Results
-/// are kept until the inputs change.
+/// Fits a text to a box. A name shrinks as far as the smallest size to stay on one line; a text in a box with room
+/// for one line only shrinks a little to stay on it; a text in a taller box wraps at its size, whatever the language.
+/// Otherwise it wraps where <see cref="LineBreaks"/> allows, and shrinks further while the lines are too tall or a word
+/// is too wide. Results are kept until the inputs change.
 /// </summary>
 internal sealed class TextLayout
 {
-    /// <summary>The smallest share of the asked size that a text shrinks to in order to stay on one line.</summary>
+    /// <summary>
+    /// The smallest share of the asked size that a text in a one-line box shrinks to in order to stay on it: a button
+    /// label or a short line that would otherwise spill as a second line out of the box, or shrink further to fit two.
+    /// </summary>
     public const float OneLineFloor = 0.8f;
     /// <summary>The smallest share of the asked size that any text shrinks to.</summary>
     public const float SmallestShare = 0.45f;
@@ -16,13 +20,14 @@ internal sealed class TextLayout
 
     string? lastText;
     float lastWidth = -1, lastHeight = -1, lastSize = -1;
-    bool lastWrap, lastShrink, lastOneLine;
+    bool lastWrap, lastShrink;
+    OneLineFirst lastOneLine;
     public readonly List<string> lines = new();
     /// <summary>Each line's width at <see cref="fittedSize"/>, measured once per layout rather than every frame.</summary>
     public readonly List<float> widths = new();
     public float fittedSize;
 
-    public void Update(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, bool oneLineFirst = true)
+    public void Update(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, OneLineFirst oneLineFirst = OneLineFirst.InOneLineBox)
     {
         if (ReferenceEquals(text, lastText) && width == lastWidth && height == lastHeight && size == lastSize && wrap == lastWrap
             && shrink == lastShrink && oneLineFirst == lastOneLine)
@@ -34,13 +39,14 @@ internal sealed class TextLayout
         foreach (string l in lines) widths.Add(g.MeasureText(l, fittedSize));
     }
 
-    float Fit(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, bool oneLineFirst)
+    float Fit(IGraphics g, string text, float width, float height, float size, bool wrap, bool shrink, float lineSpacing, OneLineFirst oneLineFirst)
     {
-        if (shrink && oneLineFirst && wrap && width > 0 && text.IndexOf('\n') < 0)
+        float floor = OneLineShare(oneLineFirst, height, size, lineSpacing);
+        if (shrink && floor > 0 && wrap && width > 0 && text.IndexOf('\n') < 0)
         {
             float full = g.MeasureText(text, size);
             float s = full <= width + Slack ? size : size * width / full * 0.999f;
-            if (s >= size * OneLineFloor && (height <= 0 || s * lineSpacing <= height + Slack))
+            if (s >= size * floor && (height <= 0 || s * lineSpacing <= height + Slack))
             {
                 lines.Clear();
                 lines.Add(text);
@@ -56,6 +62,15 @@ internal sealed class TextLayout
             at = MathF.Max(at * Step, size * SmallestShare);
         }
     }
+
+    /// <summary>The smallest share of the size a text shrinks to in order to stay on one line; 0 where it wraps first.</summary>
+    static float OneLineShare(OneLineFirst mode, float height, float size, float lineSpacing) => mode switch
+    {
+        OneLineFirst.Name => SmallestShare,
+        // A box that holds two lines at the asked size is a paragraph's: it wraps at its size.
+        OneLineFirst.InOneLineBox when height > 0 && 2 * size * lineSpacing > height + Slack => OneLineFloor,
+        _ => 0f,
+    };
 
     float Widest(IGraphics g, float s)
     {

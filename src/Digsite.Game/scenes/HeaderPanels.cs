@@ -175,7 +175,7 @@ public static class HeaderPanels
         label.verticalAlignment = VerticalAlign.Top;
         label.shrinkToFit = true;
         // The line is typed out: it wraps from the start rather than shrinking and then springing back.
-        label.oneLineFirst = false;
+        label.oneLineFirst = OneLineFirst.Never;
 
         Node detailImg = Ui.Rect(p, "DetailImg", Ui.Top, new Vector2(0, 40), new Vector2(560, 560), new Vector2(0.5f, 0f));
         Ui.Picture(detailImg, "ui/panel");

@@ -103,6 +103,7 @@ public static class MuseumBook
 
         Node desc = Ui.Label(slot, "Desc", "", 30, Ui.Top, new Vector2(0f, -232f), new Vector2(226f, 70f), Theme.Ink);
         desc.GetRequired<Label>().bold = true;
+        desc.GetRequired<Label>().oneLineFirst = OneLineFirst.Name;
         desc.SetActive(false);
 
         Node unlock = Ui.Rect(slot, UnlockPath, Ui.Top, new Vector2(0f, -230f), new Vector2(222f, 80f));

@@ -255,7 +255,7 @@ public static class ParkScene
         Node row = Ui.Rect(holder, "Row", Ui.Top, Vector2.Zero, new Vector2(820, 170), Ui.Top);
         Ui.Picture(row, "ui/panel_dark", new Color(1f, 1f, 1f, 0.9f));
         Ui.Image(row, "Img", null, MidLeft, new Vector2(30, 0), new Vector2(140, 140));
-        Ui.Label(row, "Desc", "", 50, MidLeft, new Vector2(200, 0), new Vector2(440, 120), Theme.White, TextAlign.Left);
+        Ui.Label(row, "Desc", "", 50, MidLeft, new Vector2(200, 0), new Vector2(440, 120), Theme.White, TextAlign.Left).GetRequired<Label>().oneLineFirst = OneLineFirst.Name;
         Ui.Label(row, "Count", "0", 60, MidRight, new Vector2(-40, 0), new Vector2(140, 120), Theme.Gold, TextAlign.Right, outline: true);
         return row;
     }

@@ -142,7 +142,9 @@ public static class PlayBoard
         Node desc = Ui.Rect(detail, "Desc", Ui.BottomLeft, new Vector2(0f, 4f), new Vector2(0f, 56f));
         // The name takes most of the row: long names ("Pachycephalosaurus") stay one word on one line.
         StretchWide(desc, 0.72f);
-        Ui.Text(desc, "", nameSize, Theme.Ink, TextAlign.Left).bold = true;
+        Label nameText = Ui.Text(desc, "", nameSize, Theme.Ink, TextAlign.Left);
+        nameText.bold = true;
+        nameText.oneLineFirst = OneLineFirst.Name;
         Node progress = Ui.Rect(detail, "Progress", Ui.BottomRight, new Vector2(0f, 4f), new Vector2(0f, 56f));
         StretchWide(progress, 0.28f, fromRight: true);
         Ui.Text(progress, "", progressSize, Theme.Green, TextAlign.Right).bold = true;

@@ -80,4 +80,27 @@ public class TextLayoutTests
         Assert.InRange(layout.fittedSize, size - 0.35f, size + 0.35f);
         Assert.All(layout.lines, l => Assert.True(g.MeasureText(l, layout.fittedSize) <= width + 0.5f, l));
     }
+
+    // Lines are joined by "/". Widths and heights in the headless measure at size 10.
+    [Theory]
+    // A box with room for one line: a text a little too long shrinks to stay on it.
+    [InlineData("一二三四五六", 50, 12, OneLineFirst.InOneLineBox, "一二三四五六", 8.33f)]
+    // A box with room for several lines wraps at the asked size, in Chinese as in English.
+    [InlineData("一二三四五六", 50, 100, OneLineFirst.InOneLineBox, "一二三四/五六", 10f)]
+    [InlineData("abcd efgh ij", 50, 100, OneLineFirst.InOneLineBox, "abcd efgh/ij", 10f)]
+    [InlineData("一二三四五六", 50, 100, OneLineFirst.Never, "一二三四/五六", 10f)]
+    // A name shrinks past the one-line box's floor to stay on one line, in every script.
+    [InlineData("一二三四五六七八", 40, 100, OneLineFirst.Name, "一二三四五六七八", 5f)]
+    [InlineData("abcdefghijklmnop", 40, 100, OneLineFirst.Name, "abcdefghijklmnop", 4.55f)]
+    // Too long even at the smallest size: it wraps, between words only, and shrinks to the widest word.
+    [InlineData("abcdefgh ijklmnop", 30, 100, OneLineFirst.Name, "abcdefgh/ijklmnop", 6.59f)]
+    public void How_far_a_text_shrinks_to_stay_on_one_line_depends_on_its_box_and_kind(string text, float width, float height, OneLineFirst mode, string expected, float size)
+    {
+        var layout = new TextLayout();
+        var g = new HeadlessGraphics();
+        layout.Update(g, text, width, height, 10, wrap: true, shrink: true, lineSpacing: 1.15f, mode);
+
+        Assert.Equal(expected, string.Join("/", layout.lines));
+        Assert.InRange(layout.fittedSize, size - 0.1f, size + 0.1f);
+    }
 }

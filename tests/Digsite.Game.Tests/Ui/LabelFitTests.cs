@@ -26,6 +26,52 @@ public sealed class LabelFitTests : IDisposable
     [MemberData(nameof(Cultures))]
     public void Every_name_fits_the_labels_that_show_names(string culture) => AssertAllFit(culture, NameLabels);
 
+    // A name never wraps where it fits on one line at the smallest size: "スティラコサウルス" in the mini book
+    // shrinks rather than leave "ルス" on a second line.
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void Every_name_stays_on_one_line_in_the_labels_that_show_names(string culture) => AssertAllFit(culture, NameLabels, oneLine: true);
+
+    // A box with room for several lines (a notice, a tip, a panel's text) wraps its text at the asked size in every
+    // language; it shrinks only when the wrapped lines are too tall for it. A short Chinese or Korean notice once
+    // shrank to stay on one line while an English one wrapped at full size.
+    [Theory]
+    [MemberData(nameof(Cultures))]
+    public void Text_in_a_box_of_several_lines_wraps_at_its_size(string culture)
+    {
+        var shrunk = new List<string>();
+        WindowFontWidths? g = null;
+        foreach (string scene in new[] { PlayScene.Name, MuseumScene.Name, ParkScene.Name })
+        {
+            Manager gm = Boot(culture, scene);
+            g ??= WindowFontWidths.For(gm);
+            Label notice = Scene.Current!.Roots.SelectMany(Everything).First(n => n.name == HeaderPanels.ConfirmPanelName)
+                .FindRequired(HeaderPanels.ConfirmTextPath).GetRequired<Label>();
+            IEnumerable<(string where, Component shown, string text)> notices = gm.texts.Keys
+                .Where(k => k.StartsWith("Notice/", StringComparison.Ordinal))
+                .Select(k => ($"{HeaderPanels.ConfirmPanelName} {k}", (Component)notice, gm.GetText(k)));
+            foreach ((string where, Component shown, string text) in FixedLabels(gm).Concat(notices).ToList())
+            {
+                if (shown is not Label label || !label.wrap || !label.shrinkToFit) continue;
+                Rect box = label.node.rectTransform!.rect;
+                if (box.height < 2 * label.fontSize * label.lineSpacing) continue;
+                var wrapped = new TextLayout();
+                wrapped.Update(g, text, box.width, box.height, label.fontSize, true, false, label.lineSpacing, OneLineFirst.Never);
+                bool fitsWrapped = wrapped.lines.Count * label.fontSize * label.lineSpacing <= box.height + 0.5f
+                    && wrapped.widths.All(w => w <= box.width + 0.5f);
+                if (!fitsWrapped) continue;
+                var layout = new TextLayout();
+                layout.Update(g, text, box.width, box.height, label.fontSize, label.wrap, label.shrinkToFit, label.lineSpacing, label.oneLineFirst);
+                if (layout.fittedSize < label.fontSize)
+                    shrunk.Add($"{scene} {where}: \"{string.Join(" / ", layout.lines)}\" at {layout.fittedSize / label.fontSize:P0} of its size, "
+                        + $"though {wrapped.lines.Count} lines at full size fit the box");
+            }
+        }
+        string faces = g?.Faces ?? "";
+        g?.Dispose();
+        Assert.True(shrunk.Count == 0, $"{culture} (measured in {faces}):\n" + string.Join("\n", shrunk.Distinct()));
+    }
+
     // A panel's title stays on one line inside its coloured band, whichever title the panel is showing.
     [Theory]
     [MemberData(nameof(Cultures))]
@@ -93,7 +139,7 @@ public sealed class LabelFitTests : IDisposable
     }
 
     /// <summary>Runs each scene in the language and fits every text the cases give to its label.</summary>
-    void AssertAllFit(string culture, Func<Manager, IEnumerable<(string where, Component shown, string text)>> cases)
+    void AssertAllFit(string culture, Func<Manager, IEnumerable<(string where, Component shown, string text)>> cases, bool oneLine = false)
     {
         var misfits = new List<string>();
         WindowFontWidths? g = null;
@@ -105,7 +151,7 @@ public sealed class LabelFitTests : IDisposable
             foreach ((string where, Component shown, string text) in cases(gm).ToList())
             {
                 checkedLabels++;
-                string? why = shown is Label label ? Misfit(g, label, text) : Misfit(g, (WorldText)shown, text);
+                string? why = shown is Label label ? Misfit(g, label, text, oneLine) : Misfit(g, (WorldText)shown, text);
                 if (why != null) misfits.Add($"{scene} {where}: {why}");
             }
         }
@@ -127,11 +173,13 @@ public sealed class LabelFitTests : IDisposable
         return Manager.Instance ?? throw new InvalidOperationException("no manager");
     }
 
-    static string? Misfit(IGraphics g, Label label, string text)
+    static string? Misfit(IGraphics g, Label label, string text, bool oneLine = false)
     {
         Rect box = label.node.rectTransform!.rect;
         var layout = new TextLayout();
         layout.Update(g, text, box.width, box.height, label.fontSize, label.wrap, label.shrinkToFit, label.lineSpacing, label.oneLineFirst);
+        if (oneLine && layout.lines.Count > 1)
+            return $"\"{string.Join(" / ", layout.lines)}\" takes {layout.lines.Count} lines at {layout.fittedSize / label.fontSize:P0} of its size";
         return Check(g, layout, text, box.width, box.height, label.lineSpacing);
     }
 

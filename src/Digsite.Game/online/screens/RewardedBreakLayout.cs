@@ -25,6 +25,7 @@ public static class RewardedBreakLayout
         Ui.Image(card, "Picture", null, Ui.Top, new Vector2(0, -70), new Vector2(780, 500));
         Node name = Ui.Label(card, "Name", "", 72, Ui.Bottom, new Vector2(0, 150), new Vector2(780, 110), Theme.Paper);
         name.GetComponent<Label>()!.bold = true;
+        name.GetComponent<Label>()!.oneLineFirst = OneLineFirst.Name;
         Ui.Label(card, "Bones", "", 42, Ui.Bottom, new Vector2(0, 60), new Vector2(780, 80), Theme.Sand);
 
         Node timer = Ui.Rect(panel, "Timer", Ui.Top, new Vector2(0, -1160), new Vector2(860, 130));
