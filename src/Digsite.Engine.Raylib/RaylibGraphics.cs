@@ -155,10 +155,24 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
                 float w = xs[col + 1] - xs[col], h = ysTop[row] - ysTop[row + 1];
                 if (w <= 0 || h <= 0) continue;
                 var src = new RRect(sx[col] * kx, sy[row] * ky, (sx[col + 1] - sx[col]) * kx, (sy[row + 1] - sy[row]) * ky);
+                PixelRect band = EdgeBandSource(new PixelRect(src.X, src.Y, src.Width, src.Height), row, col, w * s, h * s);
+                src = new RRect(band.x, band.y, band.width, band.height);
                 Vector2 p = ToPixels(new Vector2(xs[col], ysTop[row]));
                 RecordTexture(texture.handle, t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c, blend: true);
             }
         }
+    }
+
+    /// <summary>
+    /// An edge band of a nine-slice is the same all along its stretch. Squeezed, it would sample a coarse picture
+    /// level that smears the rim into its transparent surround (grey ticks beside a button's ends), so it takes only
+    /// as many texels as it covers, from its middle. Corners and the centre keep their whole source.
+    /// </summary>
+    internal static PixelRect EdgeBandSource(PixelRect src, int row, int col, float widthPx, float heightPx)
+    {
+        if (col == 1 && row != 1 && src.width > widthPx) src = src with { x = src.x + (src.width - widthPx) / 2, width = widthPx };
+        if (row == 1 && col != 1 && src.height > heightPx) src = src with { y = src.y + (src.height - heightPx) / 2, height = heightPx };
+        return src;
     }
 
     public void DrawRect(ERect dest, EColor color)
