@@ -116,15 +116,14 @@ internal sealed class TextLayout
 
     /// <summary>
     /// A Chinese or Japanese paragraph does not end on a line of a single character (with its punctuation, as
-    /// "う！"): the line before gives up its last character to it.
+    /// "う！") or a short number ("目标数：" / "1"): the line before gives up its last character to it.
     /// </summary>
     void AvoidOrphan(IGraphics g, string para, int first, float width, float size)
     {
         int count = lines.Count - first;
         if (count < 2) return;
-        string last = lines[^1];
-        if (last.Length == 0 || !LineBreaks.IsIdeographic(last[0]) || last.Skip(1).Any(c => !LineBreaks.IsNoLineStartChar(c))) return;
         int prevStart = lineStarts[^2], lastStart = lineStarts[^1];
+        if (!IsOrphan(lines[^1]) || !LineBreaks.IsIdeographic(para[lastStart - 1])) return;
         for (int j = lastStart - 1; j > prevStart + 1; j--)
         {
             if (!LineBreaks.CanBreakBefore(para, j)) continue;
@@ -135,5 +134,18 @@ internal sealed class TextLayout
             lineStarts[^1] = j;
             return;
         }
+    }
+
+    /// <summary>One character, or a number of up to three digits, with only closing punctuation after it.</summary>
+    static bool IsOrphan(string line)
+    {
+        int end = line.Length;
+        while (end > 0 && LineBreaks.IsNoLineStartChar(line[end - 1])) end--;
+        if (end == 0) return false;
+        if (end == 1) return true;
+        if (end > 3) return false;
+        for (int i = 0; i < end; i++)
+            if (!char.IsAsciiDigit(line[i])) return false;
+        return true;
     }
 }

@@ -24,6 +24,9 @@ public class TextLayoutTests
     // A Chinese or Japanese paragraph does not end on one character and its punctuation.
     [InlineData("一二三四五", 40, new[] { "一二三", "四五" })]
     [InlineData("掘ってみよう！", 50, new[] { "掘ってみ", "よう！" })]
+    // Nor on a short number after the text it counts.
+    [InlineData("一二三四：12", 50, new[] { "一二三", "四：12" })]
+    [InlineData("一二三四五 abc", 50, new[] { "一二三四五", "abc" })]
     // A word too wide for the line stays whole rather than break inside.
     [InlineData("Styracosaurus", 40, new[] { "Styracosaurus" })]
     [InlineData("the Styracosaurus", 50, new[] { "the", "Styracosaurus" })]
