@@ -80,6 +80,8 @@ public partial class PlayerControl
         {
             net?.LogProgress();
             ud.level += 1;
+            // The forward button, standing behind the upgrade hint, is wanted now.
+            energyTip.SetActive(false);
         }
         if (net is not null && !ud.reviewed && ud.fossilCollected >= Manager.reviewTime - 1 && !net.ReadyToReview())
             net.StartSequence(net.PrepareReview());

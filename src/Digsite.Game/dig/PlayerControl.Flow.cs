@@ -51,6 +51,8 @@ public partial class PlayerControl
         (int next, int required) = GameUtils.NextHammerLevel(ud.hammerLevel, gm.totalParts);
         if (cLevel >= required && ud.hammerLevel <= 2)
             header.TryShowTip("upgrade" + next, energyTip, 8, 3);
+        // The hint stands where the forward button is: the button goes before this frame is drawn.
+        canvasT.GetComponent<GivesWay>()?.Apply();
         if (cLevel == 6)
             header.TryShowTip("ToPark", parkTip, 6, 2);
         if (cLevel >= 8 && gm.babyInfoDictSkill.TryGetValue(BabySkill.BlastRow, out BabyInfo? blaster) && blaster.count > 0)

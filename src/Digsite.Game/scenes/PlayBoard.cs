@@ -12,6 +12,8 @@ public static class PlayBoard
     public const float BarTop = -28f;
     public const float RowTop = -140f;
     public const float ButtonRowTop = -455f;
+    const float BookLeft = 20f;
+    const float BookWidth = 585f;
 
     static readonly Vector2 Left = new(0f, 0.5f);
     static readonly Vector2 Right = new(1f, 0.5f);
@@ -76,10 +78,31 @@ public static class PlayBoard
         p.tools = toolBar.tools;
         p.toolButtons = toolBar.buttons;
 
-        p.energyTip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(330f, -300f), new Vector2(565f, 150f));
-        BubbleContent(p.energyTip, Ui.TopRight, new Vector2(-150f, 40f), Ui.TopRight, up: true);
-        p.energyTip.SetActive(false);
+        p.energyTip = EnergyTip(c);
+        c.AddComponent(new GivesWay { hint = p.energyTip, control = p.forward, showState = DigAnimations.ForwardStartState });
         return p;
+    }
+
+    /// <summary>
+    /// The upgrade hint, pointing up at the hammer of the energy display (drawn in the world, whose y = 0 is the
+    /// top of the screen as here). Every other spot near the display holds the mini book, the online buttons or the
+    /// button row, so it stands where the forward button is, and the forward button gives way while it shows.
+    /// </summary>
+    static Node EnergyTip(Node c)
+    {
+        const float u = Camera.CanvasUnitsPerWorldUnit;
+        float energyBottom = (PlayWorld.EnergyAt.Y - PlayWorld.EnergySize.Y / 2) * u;
+        float hammerX = (PlayWorld.EnergyAt.X + PlayWorld.EnergyHammerAt.X) * u;
+        float left = BookLeft + BookWidth + 5f;
+        float right = Camera.CanvasWidth - OnlineButtons.RightMargin - OnlineButtons.ButtonSize - 4f;
+        // The pointer's tip reaches just onto the display's rim.
+        float top = energyBottom + 6f - (TipPointerRise + PointerSize / 2);
+        float bottom = ButtonRowTop + 5f;
+        Node tip = Ui.Rect(c, "EnergyTip", Ui.TopLeft, new Vector2(left, top), new Vector2(right - left, top - bottom));
+        // Two lines of a smaller size fit every language there.
+        BubbleContent(tip, Ui.TopLeft, new Vector2(hammerX - left, TipPointerRise), Ui.Centre, up: true, textInset: 16f, textSize: 30);
+        tip.SetActive(false);
+        return tip;
     }
 
     /// <summary>A dark rounded pill with a soft shadow, for numbers over the sky.</summary>
@@ -98,10 +121,10 @@ public static class PlayBoard
     /// </summary>
     static Node BuildBook(Node c)
     {
-        Node shadow = Ui.Rect(c, "BookShadow", Ui.TopLeft, new Vector2(26f, RowTop - 9f), new Vector2(585f, 300f));
+        Node shadow = Ui.Rect(c, "BookShadow", Ui.TopLeft, new Vector2(BookLeft + 6f, RowTop - 9f), new Vector2(BookWidth, 300f));
         Ui.Picture(shadow, "ui/panel", new Color(0f, 0f, 0f, 0.28f)).raycastTarget = false;
         // Centred pivot: the level controller places the target row relative to the book's middle.
-        Node book = Ui.Rect(c, "Book", Ui.TopLeft, new Vector2(20f + 292.5f, RowTop - 150f), new Vector2(585f, 300f), Ui.Centre);
+        Node book = Ui.Rect(c, "Book", Ui.TopLeft, new Vector2(BookLeft + BookWidth / 2, RowTop - 150f), new Vector2(BookWidth, 300f), Ui.Centre);
         Ui.Picture(book, "ui/panel");
 
         Node detail = Ui.Rect(book, BookDetailName, Left, new Vector2(22f, -4f), new Vector2(250f, 250f), new Vector2(0f, 0.5f));
@@ -185,21 +208,25 @@ public static class PlayBoard
     {
         Node tip = Ui.Rect(owner, TipName, Ui.BottomLeft, new Vector2(left, -TipGap), new Vector2(width, TipHeight), Ui.TopLeft);
         float ownerMiddle = owner.GetRequired<RectTransform>().sizeDelta.X / 2;
-        BubbleContent(tip, Ui.TopLeft, new Vector2(ownerMiddle - left, 24f), Ui.Centre, up: true);
+        BubbleContent(tip, Ui.TopLeft, new Vector2(ownerMiddle - left, TipPointerRise), Ui.Centre, up: true);
         tip.SetActive(false);
         return tip;
     }
 
-    static void BubbleContent(Node tip, Vector2 pointerAnchor, Vector2 pointerAt, Vector2 pointerPivot, bool up)
+    /// <summary>From a bubble's top edge up to the middle of its pointer.</summary>
+    const float TipPointerRise = 24f;
+    const float PointerSize = 56f;
+
+    static void BubbleContent(Node tip, Vector2 pointerAnchor, Vector2 pointerAt, Vector2 pointerPivot, bool up, float textInset = 22f, int textSize = 36)
     {
         Ui.Picture(tip, "ui/bubble").raycastTarget = false;
-        Node arrow = Ui.Rect(tip, "Pointer", pointerAnchor, pointerAt, new Vector2(56f, 56f), pointerPivot);
+        Node arrow = Ui.Rect(tip, "Pointer", pointerAnchor, pointerAt, new Vector2(PointerSize, PointerSize), pointerPivot);
         Ui.Picture(arrow, "images/arrow", preserveAspect: true).raycastTarget = false;
         // The arrow is drawn pointing down.
         if (up)
             arrow.localRotation = 180f;
-        Node text = Ui.Fill(tip, "Text", 22);
-        Label label = Ui.Text(text, "", 36, Theme.Ink);
+        Node text = Ui.Fill(tip, "Text", textInset);
+        Label label = Ui.Text(text, "", textSize, Theme.Ink);
         label.bold = true;
     }
 }

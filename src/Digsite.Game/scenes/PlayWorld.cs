@@ -13,6 +13,10 @@ public static class PlayWorld
     /// <summary>World y of the grid's top edge: the grid's 14.4 units sit on the bottom of the 22.4-unit screen.</summary>
     public const float GridTop = -(Camera.ReferenceHeight - GridSize.rows * GridSize.tileHeight);
     public const int HudOrder = 30;
+    /// <summary>The energy display's middle, size and the hammer on it, in the viewport (the canvas points at them).</summary>
+    public static readonly Vector3 EnergyAt = new(7.6f, -2.35f, 0f);
+    public static readonly Vector2 EnergySize = new(2.9f, 1.15f);
+    public static readonly Vector3 EnergyHammerAt = new(-0.85f, 0.05f, 0f);
 
     // Children of the "Viewport" that the controllers and their players reach by path.
     public const string ViewportName = "Viewport";
@@ -124,12 +128,12 @@ public static class PlayWorld
 
     static void BuildEnergy(Parts p)
     {
-        Node energy = Pill(p.viewport, "Energy", new Vector3(7.6f, -2.35f, 0f), new Vector2(2.9f, 1.15f));
-        p.energyHammer = World.Sprite(energy, "Hammer", "images/Hammer0", new Vector3(-0.85f, 0.05f, 0f), HudOrder + 1);
+        Node energy = Pill(p.viewport, "Energy", EnergyAt, EnergySize);
+        p.energyHammer = World.Sprite(energy, "Hammer", "images/Hammer0", EnergyHammerAt, HudOrder + 1);
         p.energyHammer.GetRequired<SpriteRenderer>().size = new Vector2(1.1f, 1.1f);
         p.energyText = World.Text(energy, "Text", "x0", 0.6f, new Vector3(0.42f, 0f, 0f), Theme.Gold, HudOrder + 2);
         p.energyText.bold = true;
-        energy.AddComponent(new BoxCollider2D { size = new Vector2(2.9f, 1.15f) });
+        energy.AddComponent(new BoxCollider2D { size = EnergySize });
         p.clicks.Add(energy.AddComponent(new DoClick { type = BtnType.Energy }));
 
         p.recharge = p.viewport.AddChild("Recharge");

@@ -13,6 +13,8 @@ public sealed class OnlineButtons : Behaviour
     public const string Name = "OnlineButtons";
     public const int SortingOrder = 5;
     public const float ButtonSize = 128;
+    /// <summary>From the screen's right edge to the buttons' column.</summary>
+    public const float RightMargin = 30;
 
     public Header? header;
     public PlayerControl? level;
@@ -22,9 +24,9 @@ public sealed class OnlineButtons : Behaviour
         Node canvas = Canvas.Create(scene, Name, SortingOrder);
         Node group = Ui.Fill(canvas, "Group");
         var buttons = new OnlineButtons();
-        Ui.IconButton(group, "Achievements", "images/achievements", Ui.TopRight, new Vector2(-30, -330), ButtonSize,
+        Ui.IconButton(group, "Achievements", "images/achievements", Ui.TopRight, new Vector2(-RightMargin, -330), ButtonSize,
             () => buttons.SceneHeader.ShowAchievements());
-        Ui.IconButton(group, "Leaderboard", "images/leaderboard", Ui.TopRight, new Vector2(-30, -330 - ButtonSize - 24), ButtonSize,
+        Ui.IconButton(group, "Leaderboard", "images/leaderboard", Ui.TopRight, new Vector2(-RightMargin, -330 - ButtonSize - 24), ButtonSize,
             () => buttons.SceneHeader.ShowLeaderBoard());
         return canvas.AddComponent(buttons);
     }
