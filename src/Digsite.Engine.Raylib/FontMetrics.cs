@@ -37,29 +37,19 @@ public sealed unsafe class FontMetrics : IDisposable
         using FontFileData? latin = FontFileData.Read(latinFace.Value.file, latinFace.Value.index);
         if (latin == null) return null;
         using FontFileData? cjk = cjkFace != null ? FontFileData.Read(cjkFace.Value.file, cjkFace.Value.index) : null;
-        int[] fromLatin = codepoints.Where(c => cjk == null || !FontAtlas.FromCjkFace(c)).ToArray();
-        int[] fromCjk = cjk == null ? [] : codepoints.Where(FontAtlas.FromCjkFace).ToArray();
         int baseSize = FontSet.BaseSize;
-        GlyphInfo* a = FontAtlas.Load(latin, baseSize, fromLatin);
-        if (a == null) return null;
-        GlyphInfo* b = cjk != null && fromCjk.Length > 0 && latin.HasMetrics && cjk.HasMetrics
-            ? FontAtlas.Load(cjk, FontAtlas.CjkSize(latin, cjk, baseSize), fromCjk)
-            : null;
-        int countB = b == null ? 0 : fromCjk.Length, count = fromLatin.Length + countB;
-        var glyphs = (GlyphInfo*)MemAlloc((uint)(sizeof(GlyphInfo) * count));
+        GlyphInfo* glyphs = FontAtlas.LoadGlyphs(latin, cjk, codepoints, baseSize, out int count);
+        if (glyphs == null) return null;
         var recs = (Rectangle*)MemAlloc((uint)(sizeof(Rectangle) * count));
+        bool cjkUsed = false;
         for (int i = 0; i < count; i++)
         {
-            GlyphInfo g = i < fromLatin.Length ? a[i] : b[i - fromLatin.Length];
-            // Only the advances and sizes are kept; the glyphs' pictures are dropped.
-            recs[i] = new Rectangle(0, 0, g.Image.Width, g.Image.Height);
-            UnloadImage(g.Image);
-            g.Image = default;
-            glyphs[i] = g;
+            recs[i] = new Rectangle(0, 0, glyphs[i].Image.Width, glyphs[i].Image.Height);
+            cjkUsed |= cjk != null && FontAtlas.FromCjkFace(glyphs[i].Value);
         }
-        MemFree(a);
-        if (b != null) MemFree(b);
-        string faces = latinFace.Value.file + (cjkFace != null && b != null ? " and " + cjkFace.Value.file + " #" + cjkFace.Value.index : "");
+        // Only the advances and sizes are kept.
+        FontAtlas.DropPictures(glyphs, count);
+        string faces = latinFace.Value.file + (cjkFace != null && cjkUsed ? " and " + cjkFace.Value.file + " #" + cjkFace.Value.index : "");
         return new FontMetrics(new Font { BaseSize = baseSize, GlyphCount = count, Glyphs = glyphs, Recs = recs }, faces);
     }
 

@@ -58,14 +58,22 @@ internal sealed class FontSet : IDisposable
         ownFont = false;
         font = GetFontDefault();
         if (latinFace == null) return;
-        using FontFileData? latin = FontFileData.Read(latinFace.Value.file, latinFace.Value.index);
-        if (latin == null) return;
-        bool needsCjk = codepoints.Any(FontAtlas.FromCjkFace);
-        using FontFileData? cjk = needsCjk && cjkFace != null ? FontFileData.Read(cjkFace.Value.file, cjkFace.Value.index) : null;
-        Font? built = FontAtlas.Build(latin, cjk, codepoints, BaseSize);
+        FontDraft? draft;
+        // The faces are freed before the atlas is made: in a CJK language they are the build's biggest part.
+        using (FontFileData? latin = FontFileData.Read(latinFace.Value.file, latinFace.Value.index))
+        {
+            if (latin == null) return;
+            bool needsCjk = codepoints.Any(FontAtlas.FromCjkFace);
+            using FontFileData? cjk = needsCjk && cjkFace != null ? FontFileData.Read(cjkFace.Value.file, cjkFace.Value.index) : null;
+            draft = FontDraft.Load(latin, cjk, codepoints, BaseSize);
+        }
+        if (draft == null) return;
+        Font? built;
+        using (draft) built = draft.Upload();
+        // The glyphs' pictures were many small blocks of the C heap.
+        NativeHeap.GiveBack();
         if (built == null) return;
-        Font f = built.Value;
-        font = f;
+        font = built.Value;
         ownFont = true;
     }
 

@@ -43,6 +43,14 @@ internal static class MipChain
         if (pixels.Length < size0 || chain.Length < TotalBytes(width, height, channels))
             throw new ArgumentException("the buffers are smaller than the picture");
         pixels[..size0].CopyTo(chain);
+        BuildLevels(chain, width, height, channels);
+    }
+
+    /// <summary>Like <see cref="Build"/>, with the picture already at the start of <paramref name="chain"/>.</summary>
+    public static void BuildLevels(Span<byte> chain, int width, int height, int channels)
+    {
+        if (channels is < 1 or > 4) throw new ArgumentOutOfRangeException(nameof(channels));
+        if (chain.Length < TotalBytes(width, height, channels)) throw new ArgumentException("the chain is smaller than the picture's levels");
         bool alpha = channels is 2 or 4;
         int at = 0, w = width, h = height;
         for (int l = 1, n = Levels(width, height); l < n; l++)

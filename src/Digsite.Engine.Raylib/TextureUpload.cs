@@ -18,17 +18,21 @@ internal static unsafe class TextureUpload
         {
             MipChain.Build(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * channels), img.Width, img.Height, channels,
                 new Span<byte>(chain, bytes));
-            Raylib_cs.Image levels = img;
-            levels.Data = chain;
-            levels.Mipmaps = MipChain.Levels(img.Width, img.Height);
-            Texture2D t = LoadTextureFromImage(levels);
-            if (t.Id != 0) SetTextureFilter(t, TextureFilter.Trilinear);
-            return t;
+            return FromLevels(chain, img.Width, img.Height, img.Format);
         }
         finally
         {
             NativeMemory.Free(chain);
         }
+    }
+
+    /// <summary>A texture sampled trilinearly from a picture followed by every smaller level (see <see cref="MipChain"/>).</summary>
+    public static Texture2D FromLevels(void* chain, int width, int height, PixelFormat format)
+    {
+        var levels = new Raylib_cs.Image { Data = chain, Width = width, Height = height, Format = format, Mipmaps = MipChain.Levels(width, height) };
+        Texture2D t = LoadTextureFromImage(levels);
+        if (t.Id != 0) SetTextureFilter(t, TextureFilter.Trilinear);
+        return t;
     }
 
     static int ChannelsOf(PixelFormat f) => f switch
