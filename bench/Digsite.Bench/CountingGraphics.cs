@@ -21,7 +21,7 @@ sealed class CountingGraphics : IGraphics
 
     public void Reset()
     {
-        sprites = slices = rects = texts = chars = clips = switches = frames = distinct = pixels = unchangedFrames = 0;
+        sprites = slices = rects = texts = chars = clips = switches = frames = distinct = pixels = unchangedFrames = layersMade = layersDrawn = 0;
         calls.Clear();
         lastCalls.Clear();
         firstChanges.Clear();
@@ -160,6 +160,34 @@ sealed class CountingGraphics : IGraphics
         if (forward) inner.EndFrame();
     }
 
+    public long layersMade, layersDrawn;
+    public float CanvasUnitsPerPixel => inner.CanvasUnitsPerPixel;
+    public bool SupportsLayers => inner.SupportsLayers;
+    public bool HoldsLayer(int id, Rect area) => inner.HoldsLayer(id, area);
+
+    public void BeginLayer(int id, Rect area)
+    {
+        layersMade++;
+        if (forward) inner.BeginLayer(id, area);
+    }
+
+    public void EndLayer()
+    {
+        if (forward) inner.EndLayer();
+    }
+
+    public void DrawLayer(int id, Rect area, Vector2 offset)
+    {
+        layersDrawn++;
+        Call(HashCode.Combine(id, area.x, area.y, area.width, area.height, offset), "(layer)");
+        if (forward) inner.DrawLayer(id, area, offset);
+    }
+
+    public void DropLayer(int id)
+    {
+        if (forward) inner.DropLayer(id);
+    }
+
     public void RequireGlyphs(string text) => inner.RequireGlyphs(text);
     public void SceneChanged() => inner.SceneChanged();
     public void UseFontFor(string languageCode, string characters) => inner.UseFontFor(languageCode, characters);
@@ -179,7 +207,7 @@ sealed class CountingGraphics : IGraphics
     {
         double f = Math.Max(1, frames);
         return string.Create(System.Globalization.CultureInfo.InvariantCulture,
-            $"per frame: {sprites / f:0} sprites, {slices / f:0} nine-slices, {rects / f:0} rects, {texts / f:0} texts ({chars / f:0} chars), {clips / f:0} clips, {switches / f:0} picture switches, {distinct / f:0} pictures of {pixels * 4 / f / 1048576:0.0} MB");
+            $"per frame: {sprites / f:0} sprites, {slices / f:0} nine-slices, {rects / f:0} rects, {texts / f:0} texts ({chars / f:0} chars), {clips / f:0} clips, {layersDrawn / f:0.00} layers drawn ({layersMade / f:0.00} made), {switches / f:0} picture switches, {distinct / f:0} pictures of {pixels * 4 / f / 1048576:0.0} MB");
     }
 }
 

@@ -26,27 +26,33 @@ public sealed partial class RaylibGraphics
 
     void StartRecording() => frame.Clear();
 
-    void Record(in DrawCommand c, float fill) => frame.Add(c, fill);
+    void Record(in DrawCommand c, float fill) => (recordingLayer?.commands ?? frame).Add(c, fill);
 
-    /// <summary>The letterboxed area moved: the cached picture no longer lines up.</summary>
-    void ViewChanged() => prefix.Invalidate();
+    /// <summary>The letterboxed area moved: the cached pictures no longer line up.</summary>
+    void ViewChanged()
+    {
+        prefix.Invalidate();
+        ReleaseLayers();
+    }
 
     /// <summary>Carries out the recorded frame, from a cached picture where its start did not change.</summary>
     void DrawRecorded()
     {
+        RenderLayers();
         int common = CommandList.CommonPrefix(frame, last);
         FramePlan plan = CanCache() ? prefix.Plan(common, frame, GetScreenWidth() * (float)GetScreenHeight()) : default;
         if (plan.show != CachedPicture.None && targetCheck == TargetCheck.Untested && !TargetMatchesWindow())
         {
             // The window already holds the frame, drawn in full; the cache stays off from now on.
             prefix.Invalidate();
+            ReleaseLayers();
             (frame, last) = (last, frame);
             return;
         }
         if (plan.baseTo > plan.baseFrom)
         {
             BeginTarget(baseTarget);
-            Replay(plan.baseFrom, plan.baseTo);
+            Replay(frame, plan.baseFrom, plan.baseTo);
             EndTarget();
         }
         if (plan.topTo > plan.topFrom && !EnsureTarget(ref topTarget))
@@ -58,7 +64,7 @@ public sealed partial class RaylibGraphics
         {
             BeginTarget(topTarget);
             if (plan.topCopy) CopyPicture(baseTarget);
-            Replay(plan.topFrom, plan.topTo);
+            Replay(frame, plan.topFrom, plan.topTo);
             EndTarget();
         }
         if (plan.show != CachedPicture.None)
@@ -66,7 +72,7 @@ public sealed partial class RaylibGraphics
             SetClip(PixelClip.None);
             CopyPicture(plan.show == CachedPicture.Top ? topTarget : baseTarget);
         }
-        Replay(plan.replayFrom, frame.Count);
+        Replay(frame, plan.replayFrom, frame.Count);
         (frame, last) = (last, frame);
     }
 
@@ -136,9 +142,9 @@ public sealed partial class RaylibGraphics
     bool TargetMatchesWindow()
     {
         BeginTarget(baseTarget);
-        Replay(0, frame.Count);
+        Replay(frame, 0, frame.Count);
         EndTarget();
-        Replay(0, frame.Count);
+        Replay(frame, 0, frame.Count);
         SetClip(PixelClip.None);
         SetBlending(true);
         Rlgl.DrawRenderBatchActive();
@@ -203,17 +209,20 @@ public sealed partial class RaylibGraphics
         DrawTexturePro(picture.Texture, new RRect(0, 0, w, h), new RRect(0, 0, w, h), Vector2.Zero, 0, RColor.White);
     }
 
-    void Replay(int from, int to)
+    void Replay(CommandList commands, int from, int to)
     {
         for (int i = from; i < to; i++)
         {
-            ref DrawCommand c = ref frame[i];
+            ref DrawCommand c = ref commands[i];
             SetClip(c.clip);
             SetBlending(c.blend);
             switch (c.kind)
             {
                 case CommandKind.Clear:
                     ClearBackground(Unpack(c.color));
+                    break;
+                case CommandKind.Texture when IsLayerPicture(c):
+                    DrawLayerPicture(c);
                     break;
                 case CommandKind.Texture:
                     DrawTexturePro(Unpack(c.texture), Unpack(c.source), Unpack(c.dest), c.origin, c.rotation, Unpack(c.color));
@@ -249,10 +258,11 @@ public sealed partial class RaylibGraphics
         else if (!intoTarget) BeginScissorMode(c.x, c.y, c.width, c.height);
         else
         {
-            // The target's rows run top down (see BeginTarget), so the scissor is not turned over as raylib would.
+            // The target's rows run top down (see BeginTarget), so the scissor is not turned over as raylib would;
+            // a layer's target starts where its area does.
             Rlgl.DrawRenderBatchActive();
             Rlgl.EnableScissorTest();
-            Rlgl.Scissor(c.x, c.y, c.width, c.height);
+            Rlgl.Scissor(c.x - shiftX, c.y - shiftY, c.width, c.height);
         }
     }
 

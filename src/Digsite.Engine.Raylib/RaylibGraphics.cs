@@ -19,7 +19,7 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
     static readonly RColor BarColor = new(20, 14, 10, 255);
 
     readonly PictureStore pictures = new();
-    readonly Stack<ERect> clips = new();
+    Stack<ERect> clips = new();
     readonly FontSet fonts = new();
     RRect box = new(0, 0, 2, 2);
     bool letterboxed, frameOpen;
@@ -48,6 +48,7 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
     {
         pictures.SceneChanged();
         prefix.Reset();
+        ReleaseLayers();
     }
 
     public void BeginFrame(EColor clear)
@@ -57,6 +58,8 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
         frameOpen = true;
         screenW = GetScreenWidth();
         screenH = GetScreenHeight();
+        if (recordingLayer != null) EndLayer();
+        CheckLayers();
         StartRecording();
         // Clearing is cheap next to drawing a picture over the window.
         Record(DrawCommand.Clear(Pack(ToColor(clear))), 0.25f * screenW * screenH);
@@ -66,10 +69,9 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
 
     public void EndFrame()
     {
+        if (recordingLayer != null) EndLayer();
         clips.Clear();
-        // Colour blends as usual, but coverage adds up, so the finished frame stays opaque when it is shown or saved.
-        Rlgl.SetBlendFactorsSeparate(0x0302, 0x0303, 1, 0x0303, 0x8006, 0x8006);
-        BeginBlendMode(BlendMode.CustomSeparate);
+        UseFrameBlending();
         DrawRecorded();
         SetBlending(true);
         SetClip(PixelClip.None);
@@ -225,7 +227,8 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
 
     PixelClip CanvasClip(ERect r)
     {
-        if (letterboxed) r = ERect.Intersect(r, new ERect(0, 0, Camera.CanvasWidth, Camera.CanvasHeight));
+        // A layer may hold what lies past the canvas (content scrolled out of it).
+        if (letterboxed && recordingLayer == null) r = ERect.Intersect(r, new ERect(0, 0, Camera.CanvasWidth, Camera.CanvasHeight));
         Vector2 p = ToPixels(new Vector2(r.x, r.yMax));
         return new PixelClip((int)p.X, (int)p.Y, (int)MathF.Ceiling(r.width * s), (int)MathF.Ceiling(r.height * s));
     }
@@ -254,6 +257,7 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
     public void Dispose()
     {
         ReleaseCache();
+        ReleaseLayers();
         pictures.Dispose();
         fonts.Dispose();
     }

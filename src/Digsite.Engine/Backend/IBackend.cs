@@ -38,6 +38,36 @@ public interface IGraphics
     void SceneChanged() { }
     /// <summary>Draws text in the faces of this language, with glyphs for all of its characters.</summary>
     void UseFontFor(string languageCode, string characters);
+
+    /// <summary>Canvas units per window pixel, so moving content can be put on whole pixels; 0 when there are no pixels.</summary>
+    float CanvasUnitsPerPixel => 0;
+
+    /// <summary>
+    /// Whether this frame may draw layers: pictures of part of the scene, kept from frame to frame and drawn moved as
+    /// a whole (see <see cref="BeginLayer"/>).
+    /// </summary>
+    bool SupportsLayers => false;
+
+    /// <summary>
+    /// Whether the backend still holds layer <paramref name="id"/> as last drawn for <paramref name="area"/>: false
+    /// once it was dropped, or what it was drawn from (the window, a picture's upload, the font) changed since.
+    /// </summary>
+    bool HoldsLayer(int id, Rect area) => false;
+
+    /// <summary>
+    /// The draws up to <see cref="EndLayer"/> make the picture of layer <paramref name="id"/> afresh: they land in it
+    /// where they would land on the canvas, and only what lies inside <paramref name="area"/> is kept. They show only
+    /// through <see cref="DrawLayer"/>.
+    /// </summary>
+    void BeginLayer(int id, Rect area) { }
+
+    void EndLayer() { }
+
+    /// <summary>Draws layer <paramref name="id"/>'s picture moved by <paramref name="offset"/> canvas units, inside the clip in force.</summary>
+    void DrawLayer(int id, Rect area, Vector2 offset) { }
+
+    /// <summary>The layer is no longer drawn: its picture can go.</summary>
+    void DropLayer(int id) { }
 }
 
 /// <summary>The pointer went down or came up, at a point in canvas units.</summary>

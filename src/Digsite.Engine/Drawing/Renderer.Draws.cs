@@ -5,7 +5,7 @@ namespace Digsite.Engine;
 
 public sealed partial class Renderer
 {
-    enum DrawKind : byte { Sprite, NineSlice, Rect, Text }
+    enum DrawKind : byte { Sprite, NineSlice, Rect, Text, Layer }
 
     /// <summary>One call to the backend, kept until the frame is submitted, with the canvas area it may touch.</summary>
     struct PendingDraw
@@ -15,6 +15,10 @@ public sealed partial class Renderer
         /// <summary>Changed within the last few frames (see <see cref="RecentFrames"/>).</summary>
         public bool changing;
         public int clip;
+        /// <summary>For a layer: its id, and a count that changes whenever its picture is made again.</summary>
+        public int layer, version;
+        /// <summary>The text's characters hashed when it was gathered (a string may be rewritten in place later).</summary>
+        public int textHash;
         public Component owner;
         public Texture? texture;
         public string? text;
@@ -40,14 +44,16 @@ public sealed partial class Renderer
             h.Add(scale);
             h.Add(HashCode.Combine(color.r, color.g, color.b, color.a));
             h.Add(clip);
+            h.Add(HashCode.Combine(layer, version));
             return h.ToHashCode();
         }
     }
 
     const int NoClip = -1;
 
-    readonly List<PendingDraw> draws = new();
-    readonly List<Rect> clipRects = new();
+    // Swapped for a layer's own lists while its content is gathered.
+    List<PendingDraw> draws = new();
+    List<Rect> clipRects = new();
 
     static int HashOf(Rect r) => HashCode.Combine(r.x, r.y, r.width, r.height);
 
@@ -84,7 +90,7 @@ public sealed partial class Renderer
     void AddText(Component owner, string line, Vector2 topLeft, float size, Color color, bool bold, Rect bounds, int clip) =>
         draws.Add(new PendingDraw
         {
-            kind = DrawKind.Text, owner = owner, text = line, position = topLeft, scale = size, color = color, bold = bold,
+            kind = DrawKind.Text, owner = owner, text = line, textHash = string.GetHashCode(line.AsSpan()), position = topLeft, scale = size, color = color, bold = bold,
             bounds = Clipped(bounds, clip), clip = clip,
         });
 
@@ -96,6 +102,7 @@ public sealed partial class Renderer
     /// </summary>
     void Submit(Color clear)
     {
+        SubmitLayers();
         MarkChanging();
         Span<PendingDraw> all = CollectionsMarshal.AsSpan(draws);
         OrderDraws();
@@ -111,13 +118,13 @@ public sealed partial class Renderer
         {
             int current = NoClip;
             for (int i = 0; i < all.Length; i++)
-                if (!all[i].changing) Emit(in all[i], ref current);
+                if (!all[i].changing) Emit(in all[i], ref current, clipRects);
             if (current != NoClip) g.PopClip();
             foreach (Rect area in dirtyAreas) Redraw(area, clear, all);
             return;
         }
         int clip = NoClip;
-        foreach (int i in submitOrder) Emit(in all[i], ref clip);
+        foreach (int i in submitOrder) Emit(in all[i], ref clip, clipRects);
         if (clip != NoClip) g.PopClip();
     }
 
@@ -132,18 +139,21 @@ public sealed partial class Renderer
         Rect reach = Grow(area, DirtyMargin);
         int current = NoClip;
         for (int i = 0; i < all.Length; i++)
-            if (Overlaps(all[i].bounds, reach)) Emit(in all[i], ref current);
+            if (Overlaps(all[i].bounds, reach)) Emit(in all[i], ref current, clipRects);
         if (current != NoClip) g.PopClip();
         g.PopClip();
     }
 
-    /// <summary>One draw, with its clip pushed (inside any clip already in force) when it differs from the last one's.</summary>
-    void Emit(in PendingDraw d, ref int current)
+    /// <summary>
+    /// One draw, with its clip (from <paramref name="clips"/>) pushed inside any clip already in force when it differs
+    /// from the last one's.
+    /// </summary>
+    void Emit(in PendingDraw d, ref int current, List<Rect> clips)
     {
-        if (d.clip != current && !SameClip(d.clip, current))
+        if (d.clip != current && !SameClip(d.clip, current, clips))
         {
             if (current != NoClip) g.PopClip();
-            if (d.clip != NoClip) g.PushClip(clipRects[d.clip]);
+            if (d.clip != NoClip) g.PushClip(clips[d.clip]);
         }
         current = d.clip;
         switch (d.kind)
@@ -160,13 +170,14 @@ public sealed partial class Renderer
             case DrawKind.Text:
                 g.DrawText(d.text!, d.position, d.scale, d.color, d.bold);
                 break;
+            case DrawKind.Layer:
+                g.DrawLayer(d.layer, d.dest, d.position);
+                break;
         }
     }
 
-    bool SameClip(int a, int b)
-    {
-        if (a == NoClip || b == NoClip) return false;
-        Rect x = clipRects[a], y = clipRects[b];
-        return x.x == y.x && x.y == y.y && x.width == y.width && x.height == y.height;
-    }
+    static bool SameClip(int a, int b, List<Rect> clips) =>
+        a != NoClip && b != NoClip && SameRect(clips[a], clips[b]);
+
+    static bool SameRect(Rect a, Rect b) => a.x == b.x && a.y == b.y && a.width == b.width && a.height == b.height;
 }

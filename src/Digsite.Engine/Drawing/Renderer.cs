@@ -59,6 +59,7 @@ public sealed partial class Renderer
     {
         g.BeginFrame(Camera.background);
         BeginGathering();
+        scrolls.Clear();
         views.Clear();
         view = Screen;
         clipOfView.Clear();
@@ -95,6 +96,7 @@ public sealed partial class Renderer
         }
         LastItemCount = items.Count;
         Submit(Camera.background);
+        EndLayers();
         g.EndFrame();
     }
 
@@ -243,9 +245,15 @@ public sealed partial class Renderer
     void DrawCanvasNode(Node n, Matrix3x2 parent)
     {
         if (!n.activeSelf) return;
-        Matrix3x2 m = n.LocalMatrix * parent;
+        DrawCanvasNodeAt(n, n.LocalMatrix * parent);
+    }
+
+    /// <summary>A canvas node whose transform is <paramref name="m"/>, and its subtree.</summary>
+    void DrawCanvasNodeAt(Node n, Matrix3x2 m)
+    {
         RectTransform? rt = n.rectTransform;
         bool clipped = false;
+        ScrollView? scroll = null;
         if (rt != null)
         {
             Decompose(m, out Vector2 pos, out Vector2 scale, out float rot);
@@ -269,10 +277,18 @@ public sealed partial class Renderer
                 else if (c is Image img) { if (Overlaps(view, Bounds(m, r, 0))) DrawImage(img, m, r, pos, scale, rot); }
                 // Text may run past its box: a label is dropped only when even a box its own size larger all round is out.
                 else if (c is Label lb) { if (Overlaps(view, Bounds(m, r, 1))) DrawLabel(lb, m, r, scale); }
+                else if (c is ScrollView sv && sv.cacheContent && sv.content != null) scroll = sv;
             }
         }
+        if (scroll != null) scrolls.Push(scroll);
         var kids = n.Children;
-        for (int i = 0; i < kids.Count; i++) DrawCanvasNode(kids[i], m);
+        for (int i = 0; i < kids.Count; i++)
+        {
+            Node k = kids[i];
+            if (scrolls.Count > 0 && ReferenceEquals(scrolls.Peek().content, k)) DrawContent(k, m, scrolls.Peek());
+            else DrawCanvasNode(k, m);
+        }
+        if (scroll != null) scrolls.Pop();
         if (clipped) PopView();
     }
 

@@ -11,6 +11,11 @@ public sealed class ScrollView : Component, IBeginDragHandler, IDragHandler, IEn
     public Node? viewport;
     public float wheelStep = 160f;
     public bool horizontal;
+    /// <summary>
+    /// Draw the content once as a picture and move that while it scrolls, rather than drawing every piece of it again
+    /// each frame; the scroll offset is then put on whole window pixels. Only for a vertical view.
+    /// </summary>
+    public bool cacheContent;
 
     RectTransform Content => content?.rectTransform ?? throw new InvalidOperationException("scroll view has no content");
     RectTransform Viewport => (viewport ?? node).rectTransform ?? throw new InvalidOperationException("scroll view has no viewport");
