@@ -139,6 +139,8 @@ sealed class CountingGraphics : IGraphics
 
     public float MeasureText(string text, float size) => inner.MeasureText(text, size);
 
+    public bool IsOpaque(Texture texture, Rect source, Vector2 drawnSize) => inner.IsOpaque(texture, source, drawnSize);
+
     public void PushClip(Rect rect)
     {
         clips++;

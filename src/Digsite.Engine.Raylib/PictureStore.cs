@@ -27,6 +27,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
         public bool mipmapped, failed;
         /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
         public bool opaque;
+        /// <summary>Where it fully covers, as uploaded.</summary>
+        public OpaqueCells? cells;
         public long lastDrawn = -1;
         /// <summary>Counts changes to what the card holds (upload, mipmaps, release): a drawn copy of an older one is stale.</summary>
         public int version;
@@ -96,7 +98,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
     {
         Raylib_cs.Image img = LoadImage(p.file);
         if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
-        p.opaque = IsOpaque(img);
+        p.cells = OpaqueCells.Of(img);
+        p.opaque = p.cells.All;
         p.gpu = TextureUpload.FromImage(img, mipmaps);
         UnloadImage(img);
         if (p.gpu.Id == 0) { p.failed = true; return false; }
@@ -108,14 +111,17 @@ sealed class PictureStore : ITextureLoader, IDisposable
         return true;
     }
 
-    static unsafe bool IsOpaque(Raylib_cs.Image img)
+    /// <summary>
+    /// Whether drawing the region (drawn texels, rows from the top) <paramref name="pixelsWide"/> × <paramref name="pixelsHigh"/>
+    /// window pixels large reads only opaque texels; false for a picture not on the card now.
+    /// </summary>
+    public bool IsOpaque(int handle, float x, float y, float width, float height, float pixelsWide, float pixelsHigh)
     {
-        if (img.Format == PixelFormat.UncompressedR8G8B8) return true;
-        if (img.Format != PixelFormat.UncompressedR8G8B8A8 || img.Data == null) return false;
-        var px = new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * 4);
-        for (int i = 3; i < px.Length; i += 4)
-            if (px[i] != 255) return false;
-        return true;
+        if (handle <= 0 || handle >= pictures.Count || pixelsWide <= 0 || pixelsHigh <= 0) return false;
+        Picture p = pictures[handle];
+        if (p.gpu.Id == 0 || p.cells == null) return false;
+        float perPixel = MathF.Max(width * p.kx / pixelsWide, height * p.ky / pixelsHigh);
+        return p.cells.OpaqueWhenDrawn(x * p.kx, y * p.ky, (x + width) * p.kx, (y + height) * p.ky, perPixel, p.mipmapped);
     }
 
     /// <summary>The scene changed: once this frame (its first) is drawn, pictures it did not draw are released.</summary>

@@ -29,6 +29,12 @@ public interface IGraphics
     void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold);
     /// <summary>Width of one line of text at a size, in canvas units.</summary>
     float MeasureText(string text, float size);
+    /// <summary>
+    /// Whether a draw of this region of the picture (texels of its drawn size, from the top left), untinted in alpha
+    /// and <paramref name="drawnSize"/> canvas units large, replaces every pixel it lands on, so what lies under it
+    /// need not be drawn. False when the backend cannot tell (a picture not yet loaded).
+    /// </summary>
+    bool IsOpaque(Texture texture, Rect source, Vector2 drawnSize) => false;
     void PushClip(Rect rect);
     void PopClip();
     void EndFrame();

@@ -130,15 +130,16 @@ public sealed partial class Renderer
 
     /// <summary>
     /// Clears an area to the background and draws again, clipped to it, everything that may touch it (a little
-    /// beyond, as the clip may reach part of a pixel past the area), in order.
+    /// beyond, as the clip may reach part of a pixel past the area), in order, from the last draw that hides it all.
     /// </summary>
     void Redraw(Rect area, Color clear, Span<PendingDraw> all)
     {
         g.PushClip(area);
-        g.DrawRect(area, clear);
         Rect reach = Grow(area, DirtyMargin);
+        int from = LastCover(reach, all);
+        if (from < 0) g.DrawRect(area, clear);
         int current = NoClip;
-        for (int i = 0; i < all.Length; i++)
+        for (int i = Math.Max(from, 0); i < all.Length; i++)
             if (Overlaps(all[i].bounds, reach)) Emit(in all[i], ref current, clipRects);
         if (current != NoClip) g.PopClip();
         g.PopClip();

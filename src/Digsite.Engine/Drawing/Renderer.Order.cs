@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Digsite.Engine;
@@ -97,22 +98,78 @@ public sealed partial class Renderer
 
     bool redrewLast;
 
-    /// <summary>Canvas area filled by drawing the changed areas again: each cleared, then every draw that touches it, clipped.</summary>
+    /// <summary>
+    /// Canvas area filled by drawing the changed areas again: each cleared (unless a draw hides all of it), then every
+    /// draw that touches it from the last one that hides it, clipped.
+    /// </summary>
     float RedrawFill(Span<PendingDraw> all)
     {
         float fill = 0;
         foreach (Rect area in dirtyAreas)
         {
-            fill += area.width * area.height;
             Rect reach = Grow(area, DirtyMargin);
-            foreach (ref readonly PendingDraw d in all)
+            int from = LastCover(reach, all);
+            if (from < 0) fill += area.width * area.height;
+            for (int i = Math.Max(from, 0); i < all.Length; i++)
             {
-                if (!Overlaps(d.bounds, reach)) continue;
-                Rect r = Rect.Intersect(d.bounds, area);
+                if (!Overlaps(all[i].bounds, reach)) continue;
+                Rect r = Rect.Intersect(all[i].bounds, area);
                 fill += r.width * r.height;
             }
         }
         return fill;
+    }
+
+    /// <summary>
+    /// The last draw that puts an opaque pixel on every pixel <paramref name="reach"/> holds, or -1: drawing an area
+    /// again can start there, as everything before it (and the background) lies hidden under it.
+    /// </summary>
+    int LastCover(Rect reach, Span<PendingDraw> all)
+    {
+        for (int i = all.Length - 1; i >= 0; i--)
+            if (Covers(in all[i], reach)) return i;
+        return -1;
+    }
+
+    bool Covers(in PendingDraw d, Rect reach)
+    {
+        if (d.color.a < 1 || !Within(reach, d.bounds)) return false;
+        if (d.clip != NoClip && !Within(reach, clipRects[d.clip])) return false;
+        switch (d.kind)
+        {
+            case DrawKind.Rect:
+                return Within(reach, d.dest);
+            case DrawKind.Sprite:
+            {
+                if (d.rotation != 0) return false;
+                var box = new Rect(d.position.X - d.pivot.X * d.size.X, d.position.Y - d.pivot.Y * d.size.Y, d.size.X, d.size.Y);
+                return Within(reach, box) && g.IsOpaque(d.texture!, SourceUnder(reach, box, d.source, d.flipX, d.flipY), reach.size);
+            }
+            case DrawKind.NineSlice:
+            {
+                // Only the middle piece, stretched between the borders, is asked about.
+                Vector4 b = d.border * d.scale;
+                if (b.X + b.Z >= d.dest.width || b.Y + b.W >= d.dest.height) return false;
+                var middle = new Rect(d.dest.x + b.X, d.dest.y + b.Y, d.dest.width - b.X - b.Z, d.dest.height - b.Y - b.W);
+                var source = new Rect(d.source.x + d.border.X, d.source.y + d.border.W, d.source.width - d.border.X - d.border.Z, d.source.height - d.border.Y - d.border.W);
+                return Within(reach, middle) && g.IsOpaque(d.texture!, SourceUnder(reach, middle, source, false, false), reach.size);
+            }
+            default:
+                return false;
+        }
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.x >= outer.x && inner.y >= outer.y && inner.xMax <= outer.xMax && inner.yMax <= outer.yMax;
+
+    /// <summary>The part of <paramref name="source"/> (rows from the top) drawn under <paramref name="part"/> of <paramref name="box"/> (y up).</summary>
+    static Rect SourceUnder(Rect part, Rect box, Rect source, bool flipX, bool flipY)
+    {
+        float u0 = (part.x - box.x) / box.width, u1 = (part.xMax - box.x) / box.width;
+        float v0 = (box.yMax - part.yMax) / box.height, v1 = (box.yMax - part.y) / box.height;
+        if (flipX) (u0, u1) = (1 - u1, 1 - u0);
+        if (flipY) (v0, v1) = (1 - v1, 1 - v0);
+        return new Rect(source.x + u0 * source.width, source.y + v0 * source.height, (u1 - u0) * source.width, (v1 - v0) * source.height);
     }
 
     /// <summary>Canvas area filled by the draws held back to the end (those after a kept picture's start).</summary>

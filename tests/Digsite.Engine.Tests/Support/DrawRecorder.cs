@@ -47,6 +47,11 @@ sealed class DrawRecorder : IGraphics
     public void DrawRect(Rect dest, Color color) => all.Add("rect");
     public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) => all.Add("text:" + text);
     public float MeasureText(string text, float size) => text.Length * size * 0.5f;
+
+    /// <summary>Which regions of which pictures the recorder vouches are opaque (none unless set).</summary>
+    public Func<Texture, Rect, bool>? opaque;
+
+    public bool IsOpaque(Texture texture, Rect source, Vector2 drawnSize) => opaque?.Invoke(texture, source) ?? false;
     public void PushClip(Rect rect)
     {
         clips.Push(rect);

@@ -40,10 +40,13 @@ public sealed class SoftwareGraphics : IGraphics
     }
 
     /// <summary>Draws the scene into a new frame; with <paramref name="only"/>, only the pixels of that area (x0, y0 inclusive, x1, y1 exclusive, from the top left).</summary>
-    public SoftwareGraphics Draw(Scene scene, (int x0, int y0, int x1, int y1)? only = null)
+    public SoftwareGraphics Draw(Scene scene, (int x0, int y0, int x1, int y1)? only = null) => Draw(new Renderer(this), scene, only);
+
+    /// <summary>Draws the scene with a renderer kept from frame to frame (which knows what changed since its last frame).</summary>
+    public SoftwareGraphics Draw(Renderer renderer, Scene scene, (int x0, int y0, int x1, int y1)? only = null)
     {
         frameArea = only ?? (0, 0, Width, Height);
-        new Renderer(this).Draw(scene);
+        renderer.Draw(scene);
         return this;
     }
 
@@ -158,6 +161,21 @@ public sealed class SoftwareGraphics : IGraphics
     public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
 
     public float MeasureText(string text, float size) => measure.MeasureText(text, size);
+
+    /// <summary>Every texel a pixel of the region may read is fully opaque: its averaged taps and their bilinear neighbours.</summary>
+    public bool IsOpaque(Texture texture, Rect source, Vector2 drawnSize)
+    {
+        Picture? pic = PictureOf(texture);
+        if (pic == null || drawnSize.X <= 0 || drawnSize.Y <= 0) return false;
+        float kx = pic.width / (float)texture.width, ky = pic.height / (float)texture.height;
+        float reachX = source.width * kx / (drawnSize.X * s) / 2 + 1, reachY = source.height * ky / (drawnSize.Y * s) / 2 + 1;
+        int x0 = Math.Clamp((int)MathF.Floor(source.x * kx - reachX), 0, pic.width - 1), x1 = Math.Clamp((int)MathF.Ceiling(source.xMax * kx + reachX), 1, pic.width);
+        int y0 = Math.Clamp((int)MathF.Floor(source.y * ky - reachY), 0, pic.height - 1), y1 = Math.Clamp((int)MathF.Ceiling(source.yMax * ky + reachY), 1, pic.height);
+        for (int y = y0; y < y1; y++)
+            for (int x = x0; x < x1; x++)
+                if (pic.rgba[(y * pic.width + x) * 4 + 3] != 255) return false;
+        return true;
+    }
 
     public void PushClip(Rect rect)
     {
