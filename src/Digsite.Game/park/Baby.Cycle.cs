@@ -33,6 +33,9 @@ public partial class Baby
         else
         {
             Next next = ChooseNext(state == ParkAnimations.IdleState, idleRate, walkRate, extraAction);
+            // A hop or loop next to another baby would land in it.
+            if (next == Next.Extra && !RoomForTrick())
+                next = Next.Idle;
             if (GameRandom.Range(0f, 1f) < Manager.babyCoinRate * count)
                 park.DropCoin(CoinSpot(p));
             if (next == Next.Walk && babyInfo.moveType == MoveType.Fly)
@@ -77,6 +80,9 @@ public partial class Baby
         resetPending = reset;
     }
 
+    /// <summary>The most a turn tilts the baby, in degrees either way.</summary>
+    public const int MaxTilt = 8;
+
     bool turnPending;
     bool resetPending;
 
@@ -91,7 +97,7 @@ public partial class Baby
         node.SetActive(false);
         if (resetPending)
         {
-            Vector3 q = RandomPos(size, PosType.Outside, babyInfo.moveType);
+            Vector3 q = ComeBackSpot();
             // Face into the park whichever way the baby faced when it left.
             Vector3 e = frameT.localEulerAngles;
             frameT.localEulerAngles = new Vector3(e.X, q.X > 0 ? 180f : 0f, e.Z);
@@ -106,10 +112,12 @@ public partial class Baby
             node.localPosition = Vector3.Zero;
             Turn(frameT);
             if (canRotate)
-                frameT.localRotation = GameRandom.Range(-8, 9);
+                frameT.localRotation = GameRandom.Range(-MaxTilt, MaxTilt + 1);
         }
         node.SetActive(true);
         animator.Play(ParkAnimations.WalkState, -1, 0);
+        // A turn, for an edge or for another baby, is not followed at once by one more.
+        lastTurn = Time.time;
         return false;
     }
 }

@@ -74,6 +74,9 @@ public partial class Baby : Behaviour, IPointerDownHandler
             animator.SetInteger(NextParam, (int)Next.Walk);
         if (animator.enabled && canRotate && GameRandom.Range(0f, 1f) < 0.5f)
             Turn(frameT);
+        // A newborn grows out of its egg first; it is measured once it walks.
+        if (!hatchingHere)
+            MeasureBody();
     }
 
     protected override void Update()
@@ -83,9 +86,11 @@ public partial class Baby : Behaviour, IPointerDownHandler
         // The animation moves the limbs; the body's travel comes from here while a moving cycle plays.
         if (!animator.IsInState(ParkAnimations.WalkState))
             return;
+        if (!measured)
+            MeasureBody();
         float dt = Time.deltaTime;
         Vector3 p = node.localPosition;
-        node.localPosition = new Vector3(p.X + moveSpeed * dt, p.Y + drift * dt, p.Z);
+        StepClear(p, new Vector3(p.X + moveSpeed * dt, p.Y + drift * dt, p.Z));
     }
 
     public void OnPointerDown(PointerEvent e) => Wake(true);

@@ -106,6 +106,10 @@ public static class ParkAnimations
         return clip;
     }
 
+    /// <summary>How high the trick's hop lifts the body, and how far it stretches it: babies near one keep clear of it.</summary>
+    public const float HopRise = 0.7f;
+    public const float HopStretch = 1.08f;
+
     /// <summary>The trick: a happy hop (a loop in the air for flyers); its cycle counts double for coins.</summary>
     static AnimationClip Extra(MoveType moveType, IReadOnlyCollection<string> pieces, Rest rest)
     {
@@ -118,8 +122,8 @@ public static class ParkAnimations
         }
         else
         {
-            Bob(clip, rest, (0f, 0f), (0.15f, -0.06f), (0.45f, 0.7f), (0.75f, 0f), (0.85f, -0.05f), (1.2f, 0f));
-            clip.Curve(Body, AnimProperty.ScaleY, AnimationCurve.EaseKeys((0f, 1f), (0.15f, 0.88f), (0.4f, 1.08f), (0.8f, 0.92f), (1.2f, 1f)));
+            Bob(clip, rest, (0f, 0f), (0.15f, -0.06f), (0.45f, HopRise), (0.75f, 0f), (0.85f, -0.05f), (1.2f, 0f));
+            clip.Curve(Body, AnimProperty.ScaleY, AnimationCurve.EaseKeys((0f, 1f), (0.15f, 0.88f), (0.4f, HopStretch), (0.8f, 0.92f), (1.2f, 1f)));
             Swing(clip, pieces, "head", 10f, len, 2);
             Swing(clip, pieces, "tail", 14f, len, 2);
         }
