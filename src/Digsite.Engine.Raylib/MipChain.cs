@@ -65,6 +65,15 @@ internal static class MipChain
         }
     }
 
+    /// <summary>The picture's next level alone into <paramref name="half"/> (<see cref="SizeOf"/> level 1).</summary>
+    public static void HalveOnce(ReadOnlySpan<byte> pixels, int width, int height, int channels, Span<byte> half)
+    {
+        if (channels is < 1 or > 4) throw new ArgumentOutOfRangeException(nameof(channels));
+        (int nw, int nh) = SizeOf(width, height, 1);
+        if (pixels.Length < width * height * channels || half.Length < nw * nh * channels) throw new ArgumentException("the buffers are smaller than the picture");
+        Halve(pixels, width, height, half, nw, nh, channels, channels is 2 or 4);
+    }
+
     /// <summary>Each pixel of the smaller level is the mean of the (up to) 2 × 2 pixels it covers.</summary>
     static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh, int channels, bool alpha)
     {

@@ -6,7 +6,8 @@ namespace Digsite.Engine.Raylib;
 /// <summary>
 /// The window's pictures. Loading one reads only its header; the file is decoded and uploaded when it is first
 /// drawn. Pictures are sampled bilinearly and get mipmaps only once they are drawn at under half their pixel size
-/// (a picture first drawn large and later small is decoded again with them).
+/// (a picture first drawn large and later small is decoded again with them). A big picture drawn at half its size or
+/// less is kept at half its size, most of a scene's memory otherwise; drawn larger later, it is decoded again whole.
 /// A scene switch releases every picture that the new scene's first frame does not draw; a released picture comes
 /// back when it is drawn again.
 /// </summary>
@@ -18,6 +19,12 @@ sealed class PictureStore : ITextureLoader, IDisposable
     /// </summary>
     const float MipmapBelow = 0.499f;
 
+    /// <summary>Drawn at up to this share of its pixels, a big picture is kept at half its size (drawn then at about 1 : 1).</summary>
+    const float HalveUpTo = 0.5005f;
+
+    /// <summary>Pictures of at least this many pixels count as big: full-window backgrounds and the like.</summary>
+    const long BigPixels = 1 << 20;
+
     sealed class Picture
     {
         public required string file;
@@ -25,6 +32,10 @@ sealed class PictureStore : ITextureLoader, IDisposable
         /// <summary>Stored pixels per drawn pixel (below 1 for pictures stored smaller than they are drawn).</summary>
         public float kx = 1, ky = 1;
         public bool mipmapped, failed;
+        /// <summary>On the card at half its size each way.</summary>
+        public bool halved;
+        /// <summary>Once drawn larger than half its size, kept whole until released, so that two sizes in turn do not decode it again and again.</summary>
+        public bool drawnLarge;
         /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
         public bool opaque;
         /// <summary>Where it fully covers, as uploaded.</summary>
@@ -76,13 +87,17 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (handle <= 0 || handle >= pictures.Count) return false;
         Picture p = pictures[handle];
         if (p.failed) return false;
-        bool small = drawnShare * p.kx < MipmapBelow;
-        if (p.gpu.Id != 0 && small && !p.mipmapped) Release(p);
+        // The share of the stored pixels: kx is stored pixels per drawn unit.
+        float share = drawnShare / p.kx;
+        bool small = share < MipmapBelow;
+        if (share > HalveUpTo) p.drawnLarge = true;
+        if (p.gpu.Id != 0 && ((small && !p.mipmapped) || (p.halved && p.drawnLarge))) Release(p);
         if (p.gpu.Id == 0 && !Upload(p, small)) return false;
         p.lastDrawn = frame;
         texture = p.gpu;
-        kx = p.kx;
-        ky = p.ky;
+        float k = p.halved ? 0.5f : 1f;
+        kx = p.kx * k;
+        ky = p.ky * k;
         opaque = p.opaque;
         return true;
     }
@@ -100,6 +115,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
         p.cells = OpaqueCells.Of(img);
         p.opaque = p.cells.All;
+        // The opaque cells are of the whole picture, in its texels, which the drawn coordinates are given in.
+        p.halved = !p.drawnLarge && (long)img.Width * img.Height >= BigPixels && TryHalve(ref img);
         p.gpu = TextureUpload.FromImage(img, mipmaps);
         UnloadImage(img);
         if (p.gpu.Id == 0) { p.failed = true; return false; }
@@ -108,6 +125,22 @@ sealed class PictureStore : ITextureLoader, IDisposable
         p.mipmapped = p.gpu.Mipmaps > 1;
         p.version++;
         Uploaded++;
+        return true;
+    }
+
+    /// <summary>Replaces the picture by its next smaller level (even sides only, so it is exactly half in both ways).</summary>
+    static unsafe bool TryHalve(ref Raylib_cs.Image img)
+    {
+        int channels = TextureUpload.ChannelsOf(img.Format);
+        if (channels == 0 || img.Data == null || img.Mipmaps > 1 || img.Width % 2 != 0 || img.Height % 2 != 0) return false;
+        int w = img.Width / 2, h = img.Height / 2;
+        var half = (byte*)MemAlloc((uint)(w * h * channels));
+        MipChain.HalveOnce(new ReadOnlySpan<byte>(img.Data, img.Width * img.Height * channels), img.Width, img.Height, channels,
+            new Span<byte>(half, w * h * channels));
+        UnloadImage(img);
+        img.Data = half;
+        img.Width = w;
+        img.Height = h;
         return true;
     }
 
@@ -121,7 +154,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
         Picture p = pictures[handle];
         if (p.gpu.Id == 0 || p.cells == null) return false;
         float perPixel = MathF.Max(width * p.kx / pixelsWide, height * p.ky / pixelsHigh);
-        return p.cells.OpaqueWhenDrawn(x * p.kx, y * p.ky, (x + width) * p.kx, (y + height) * p.ky, perPixel, p.mipmapped);
+        // A halved picture's texels are blocks of the whole one's, read as from a smaller level.
+        return p.cells.OpaqueWhenDrawn(x * p.kx, y * p.ky, (x + width) * p.kx, (y + height) * p.ky, perPixel, p.mipmapped || p.halved);
     }
 
     /// <summary>The scene changed: once this frame (its first) is drawn, pictures it did not draw are released.</summary>
@@ -136,7 +170,11 @@ sealed class PictureStore : ITextureLoader, IDisposable
             for (int i = 1; i < pictures.Count; i++)
             {
                 Picture p = pictures[i];
-                if (p.gpu.Id != 0 && p.lastDrawn < frame) Release(p);
+                if (p.gpu.Id != 0 && p.lastDrawn < frame)
+                {
+                    Release(p);
+                    p.drawnLarge = false;
+                }
             }
             // The old scene's objects are garbage now, and a scene switch is a pause anyway: collecting here, with
             // the collector told to hand back what it holds, keeps its heap from growing round after round.

@@ -35,7 +35,8 @@ internal static unsafe class TextureUpload
         return t;
     }
 
-    static int ChannelsOf(PixelFormat f) => f switch
+    /// <summary>Bytes per pixel of the uncompressed 8-bit formats; 0 for others.</summary>
+    public static int ChannelsOf(PixelFormat f) => f switch
     {
         PixelFormat.UncompressedGrayscale => 1,
         PixelFormat.UncompressedGrayAlpha => 2,

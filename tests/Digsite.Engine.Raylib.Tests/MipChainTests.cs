@@ -57,6 +57,20 @@ public sealed class MipChainTests
         Assert.Equal([200, 0, 0], chain[27..]);
     }
 
+    [Theory]
+    [InlineData(6, 4)]
+    [InlineData(5, 3)]
+    public void A_picture_halved_alone_is_its_chains_next_level(int w, int h)
+    {
+        var rgba = new byte[w * h * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 37 % 251);
+        byte[] chain = Chain(rgba, w, h, 4);
+        (int hw, int hh) = MipChain.SizeOf(w, h, 1);
+        var half = new byte[hw * hh * 4];
+        MipChain.HalveOnce(rgba, w, h, 4, half);
+        Assert.Equal(chain.AsSpan(rgba.Length, half.Length).ToArray(), half);
+    }
+
     [Fact]
     public void Buffers_smaller_than_the_picture_are_refused()
     {
