@@ -24,7 +24,11 @@ public sealed partial class RaylibGraphics
 
     TargetCheck targetCheck;
 
-    void StartRecording() => frame.Clear();
+    void StartRecording()
+    {
+        frame.Clear();
+        layerShown = false;
+    }
 
     void Record(in DrawCommand c, float fill) => (recordingLayer?.commands ?? frame).Add(c, fill);
 
@@ -40,8 +44,9 @@ public sealed partial class RaylibGraphics
     {
         RenderLayers();
         int common = CommandList.CommonPrefix(frame, last);
-        FramePlan plan = CanCache() ? prefix.Plan(common, frame, GetScreenWidth() * (float)GetScreenHeight()) : default;
-        if (plan.show != CachedPicture.None && targetCheck == TargetCheck.Untested && !TargetMatchesWindow())
+        bool canCache = CanCache();
+        FramePlan plan = canCache ? prefix.Plan(common, frame, GetScreenWidth() * (float)GetScreenHeight()) : default;
+        if ((plan.show != CachedPicture.None || (layerShown && canCache)) && targetCheck == TargetCheck.Untested && !TargetMatchesWindow())
         {
             // The window already holds the frame, drawn in full; the cache stays off from now on.
             prefix.Invalidate();
@@ -134,10 +139,10 @@ public sealed partial class RaylibGraphics
     }
 
     /// <summary>
-    /// The first time the cache is about to be shown, the frame is drawn in full both into the render target and into
-    /// the window, and the two read back: where the driver rasterises its render targets even a level differently
-    /// from its window, the cache would change pixels, so it is not used. (The software renderer the benchmarks use
-    /// matches exactly; a graphics card's driver need not.)
+    /// The first time the cache or a layer is about to be shown, the frame is drawn in full both into the render
+    /// target and into the window, and the two read back: where the driver rasterises its render targets even a level
+    /// differently from its window, the cache would change pixels, so it is not used. (The software renderer the
+    /// benchmarks use matches exactly; a graphics card's driver need not.)
     /// </summary>
     bool TargetMatchesWindow()
     {

@@ -43,15 +43,19 @@ public sealed partial class RaylibGraphics
     public float CanvasUnitsPerPixel => 1f / s;
 
     /// <summary>
-    /// Only where the frame cache itself may be used and its self-check passed: a layer's target must rasterise as the
-    /// window does.
+    /// Only where the frame cache itself may be used: a layer's target must rasterise as the window does. Until the
+    /// cache's self-check has run, layers are taken to pass it, and the first frame that shows one runs it (a
+    /// view that opens standing still is then drawn one way from its first frame).
     /// </summary>
     public bool SupportsLayers => layersUsable;
 
     /// <summary>Decided once a frame, when it begins.</summary>
     void CheckLayers() =>
-        layersUsable = cacheOn && !layerTargetFailed && targetCheck == TargetCheck.Passed
+        layersUsable = cacheOn && !layerTargetFailed && targetCheck != TargetCheck.Failed && ClipOrigin.Available
             && GetRenderWidth() == GetScreenWidth() && GetRenderHeight() == GetScreenHeight();
+
+    /// <summary>A layer's picture was drawn into this frame.</summary>
+    bool layerShown;
 
     public bool HoldsLayer(int id, ERect area)
     {
@@ -119,6 +123,7 @@ public sealed partial class RaylibGraphics
             source = new PixelRect(0, 0, w, h), dest = new PixelRect(l.x + dx, l.y + dy, w, h), color = Pack(RColor.White),
         };
         Record(c, c.FillEstimate(screenW, screenH));
+        layerShown = true;
     }
 
     public void DropLayer(int id)

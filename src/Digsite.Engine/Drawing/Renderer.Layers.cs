@@ -16,6 +16,8 @@ public sealed partial class Renderer
     const int LayerHold = 4, LongestLayerHold = 128;
     /// <summary>Most a layer's picture may cover, in screens: all the view can scroll over when that fits, else a band about the view.</summary>
     const float LayerScreens = 1.5f;
+    /// <summary>Pixels a layer may be tall: a texture size every driver takes.</summary>
+    const float LayerMostPixels = 4096;
 
     sealed class ContentLayer
     {
@@ -28,12 +30,17 @@ public sealed partial class Renderer
         public bool gathered;
         /// <summary>Shown as a picture (since <see cref="shownAt"/>); the picture shows the content as it is now.</summary>
         public bool shown, fresh;
-        public int changedAt, shownAt, hold = LayerHold, version;
+        public int changedAt = int.MinValue / 2, shownAt, hold = LayerHold, version;
 
-        public void Forget(int frame)
+        /// <summary>
+        /// Starts again as new: shown as a picture from its first frame, so a view that opens standing still draws
+        /// the same way from the start (a switch a few frames in would break the frame cache's picture of the rest).
+        /// </summary>
+        public void Forget()
         {
             gathered = shown = fresh = false;
-            changedAt = frame;
+            hold = LayerHold;
+            changedAt = int.MinValue / 2;
         }
     }
 
@@ -44,6 +51,8 @@ public sealed partial class Renderer
     readonly List<ContentLayer> layersToMake = new();
     /// <summary>The scroll views being drawn whose content is drawn as a layer, innermost on top.</summary>
     readonly Stack<ScrollView> scrolls = new();
+    /// <summary>A scroll view inside a layer's content is drawn directly, as part of that layer.</summary>
+    bool gatheringLayer;
 
     /// <summary>
     /// A scroll view's content: its offset put on whole pixels, then drawn either as one draw of the layer's picture
@@ -54,7 +63,7 @@ public sealed partial class Renderer
         if (!content.activeSelf) return;
         RectTransform? rt = content.rectTransform;
         // Only a plain vertical move keeps the picture's pixels.
-        if (rt == null || sv.horizontal || parent.M12 != 0 || parent.M21 != 0)
+        if (rt == null || sv.horizontal || parent.M12 != 0 || parent.M21 != 0 || gatheringLayer)
         {
             DrawCanvasNodeAt(content, content.LocalMatrix * parent);
             return;
@@ -76,11 +85,11 @@ public sealed partial class Renderer
 
         ContentLayer layer = contentLayers.GetValue(sv, static _ => new ContentLayer());
         if (!layersNow.Contains(layer)) layersNow.Add(layer);
-        if (!layersBefore.Contains(layer)) layer.Forget(frame);
+        if (!layersBefore.Contains(layer)) layer.Forget();
         Rect viewAtTop = new(view.x, view.y - shift, view.width, view.height);
         float travel = Snapped(sv.ScrollRange * parent.M22, unit) + unit;
         Rect reach = new(view.x, view.y - travel, view.width, view.height + travel);
-        Rect area = LayerArea(layer, viewAtTop, reach);
+        Rect area = LayerArea(layer, viewAtTop, reach, unit);
         GatherLayer(layer, content, top, area);
 
         bool sameArea = layer.gathered && SameRect(area, layer.area);
@@ -117,9 +126,9 @@ public sealed partial class Renderer
     /// The part of the content (scrolled to the top) the layer holds: all the view can scroll over when that is small
     /// enough, else a band about the view, kept while the view stays inside it.
     /// </summary>
-    static Rect LayerArea(ContentLayer layer, Rect viewAtTop, Rect reach)
+    static Rect LayerArea(ContentLayer layer, Rect viewAtTop, Rect reach, float unit)
     {
-        float most = LayerScreens * Screen.width * Screen.height / MathF.Max(reach.width, 1);
+        float most = MathF.Min(LayerScreens * Screen.width * Screen.height / MathF.Max(reach.width, 1), LayerMostPixels * unit);
         if (reach.height <= most) return reach;
         Rect kept = layer.area;
         if (layer.gathered && kept.x == viewAtTop.x && kept.width == viewAtTop.width && kept.y <= viewAtTop.y && viewAtTop.yMax <= kept.yMax)
@@ -138,7 +147,9 @@ public sealed partial class Renderer
         layer.clips.Clear();
         (List<PendingDraw> frameDraws, List<Rect> frameClips, Rect frameView, int frameClip) = (draws, clipRects, view, viewClip);
         (draws, clipRects, view, viewClip) = (layer.draws, layer.clips, area, NoClip);
+        gatheringLayer = true;
         DrawCanvasNodeAt(content, top);
+        gatheringLayer = false;
         (draws, clipRects, view, viewClip) = (frameDraws, frameClips, frameView, frameClip);
     }
 
@@ -194,7 +205,7 @@ public sealed partial class Renderer
         {
             if (layersNow.Contains(layer)) continue;
             g.DropLayer(layer.id);
-            layer.Forget(frame);
+            layer.Forget();
         }
         (layersBefore, layersNow) = (layersNow, layersBefore);
         layersNow.Clear();

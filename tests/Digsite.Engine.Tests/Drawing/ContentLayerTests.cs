@@ -79,11 +79,10 @@ public class ContentLayerTests
     public void Content_that_holds_still_is_made_once_and_then_only_moved_by_whole_pixels()
     {
         using Book book = Boot(10);
-        // Drawn directly until it has held still for a few frames.
+        // A view that opens standing still is a picture from its first frame.
         book.Draw();
-        Assert.Empty(book.g.shown);
-        Assert.Contains(book.g.direct, p => p.name == "card0");
-        book.DrawFrames(4);
+        Assert.Single(book.g.shown);
+        Assert.DoesNotContain(book.g.direct, p => p.name.StartsWith("card"));
 
         int made = 0;
         book.DrawFrames(60, i =>
@@ -110,7 +109,7 @@ public class ContentLayerTests
     public void A_moved_layer_puts_each_card_where_drawing_it_directly_would(float position)
     {
         using Book layered = Boot(10), direct = Boot(10, layers: false);
-        layered.DrawFrames(5);
+        layered.Draw();
         LayerRecorder.MadeLayer picture = Assert.Single(layered.g.made);
         layered.Scroll.verticalNormalizedPosition = direct.Scroll.verticalNormalizedPosition = position;
         layered.Draw();
@@ -180,7 +179,7 @@ public class ContentLayerTests
     public void A_long_list_is_made_again_only_when_the_view_leaves_the_band_it_holds_and_the_band_holds_every_card_in_view()
     {
         using Book book = Boot(60);
-        book.DrawFrames(5);
+        book.Draw();
         LayerRecorder.MadeLayer held = Assert.Single(book.g.made);
         int made = 0;
         const int Frames = 300;
@@ -216,12 +215,9 @@ public class ContentLayerTests
         Assert.Equal([id], book.g.dropped);
         Assert.Empty(book.g.shown);
 
-        // Back in view it is drawn directly first, as when it was new.
+        // Back in view it is made again, as when it was new.
         viewport.SetActive(true);
         book.Draw();
-        Assert.Empty(book.g.shown);
-        Assert.Contains(book.g.direct, p => p.name == "card0");
-        book.DrawFrames(4);
         Assert.Single(book.g.made);
         Assert.Single(book.g.shown);
     }
