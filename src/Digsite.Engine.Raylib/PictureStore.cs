@@ -7,7 +7,8 @@ namespace Digsite.Engine.Raylib;
 /// The window's pictures. Loading one reads only its header; the file is decoded and uploaded when it is first
 /// drawn. Pictures are sampled bilinearly and get mipmaps only once they are drawn at under half their pixel size
 /// (a picture first drawn large and later small is decoded again with them). A big picture drawn at half its size or
-/// less is kept at half its size, most of a scene's memory otherwise; drawn larger later, it is decoded again whole.
+/// less is kept at half its size, most of a scene's memory otherwise, and read from its file straight to that size;
+/// drawn larger later, it is decoded again whole.
 /// A scene switch releases every picture that the new scene's first frame does not draw; a released picture comes
 /// back when it is drawn again.
 /// </summary>
@@ -36,6 +37,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
         public bool halved;
         /// <summary>Once drawn larger than half its size, kept whole until released, so that two sizes in turn do not decode it again and again.</summary>
         public bool drawnLarge;
+        /// <summary>Has at least <see cref="BigPixels"/> pixels in its file.</summary>
+        public bool big;
         /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
         public bool opaque;
         /// <summary>Where it fully covers, as uploaded.</summary>
@@ -48,6 +51,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
     readonly List<Picture> pictures = [null!];
     long frame;
     long releaseAfter = -1;
+    bool uploadedThisFrame;
 
     /// <summary>Pictures on the graphics card now.</summary>
     public int Uploaded { get; private set; }
@@ -67,7 +71,8 @@ sealed class PictureStore : ITextureLoader, IDisposable
             return null;
         }
         if (!PngSize.TryRead(head[..n], out PngSize size)) return null;
-        pictures.Add(new Picture { file = file, kx = size.width / (float)size.drawnWidth, ky = size.height / (float)size.drawnHeight });
+        pictures.Add(new Picture { file = file, kx = size.width / (float)size.drawnWidth, ky = size.height / (float)size.drawnHeight,
+            big = (long)size.width * size.height >= BigPixels });
         return new Texture(pictures.Count - 1, size.drawnWidth, size.drawnHeight, resourcePath);
     }
 
@@ -111,12 +116,18 @@ sealed class PictureStore : ITextureLoader, IDisposable
     /// <summary>Decodes and uploads a picture; one first drawn small gets its smaller levels at once.</summary>
     bool Upload(Picture p, bool mipmaps)
     {
-        Raylib_cs.Image img = LoadImage(p.file);
-        if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
+        bool halve = p.big && !p.drawnLarge;
+        Raylib_cs.Image img = default;
+        p.halved = halve && TryReadHalved(p.file, out img);
+        if (!p.halved)
+        {
+            img = LoadImage(p.file);
+            if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
+            p.halved = halve && TryHalve(ref img);
+        }
+        // Of the texels on the card, which drawing reads.
         p.cells = OpaqueCells.Of(img);
         p.opaque = p.cells.All;
-        // The opaque cells are of the whole picture, in its texels, which the drawn coordinates are given in.
-        p.halved = !p.drawnLarge && (long)img.Width * img.Height >= BigPixels && TryHalve(ref img);
         p.gpu = TextureUpload.FromImage(img, mipmaps);
         UnloadImage(img);
         if (p.gpu.Id == 0) { p.failed = true; return false; }
@@ -125,7 +136,41 @@ sealed class PictureStore : ITextureLoader, IDisposable
         p.mipmapped = p.gpu.Mipmaps > 1;
         p.version++;
         Uploaded++;
+        uploadedThisFrame = true;
         return true;
+    }
+
+    /// <summary>
+    /// Reads a PNG straight into its next smaller level, two rows at a time, so the whole picture never is in memory
+    /// (even sides only, so it is exactly half in both ways). False for a file read otherwise.
+    /// </summary>
+    static unsafe bool TryReadHalved(string file, out Raylib_cs.Image half)
+    {
+        half = default;
+        try
+        {
+            using FileStream fs = File.OpenRead(file);
+            using PngRows? png = PngRows.Open(fs);
+            if (png == null || png.Width % 2 != 0 || png.Height % 2 != 0) return false;
+            int w = png.Width / 2, h = png.Height / 2, c = png.Channels;
+            var rows = new byte[2 * png.RowBytes];
+            var data = (byte*)MemAlloc((uint)(w * h * c));
+            for (int y = 0; y < h; y++)
+            {
+                if (!png.ReadRow(rows.AsSpan(0, png.RowBytes)) || !png.ReadRow(rows.AsSpan(png.RowBytes)))
+                {
+                    MemFree(data);
+                    return false;
+                }
+                MipChain.HalveOnce(rows, png.Width, 2, c, new Span<byte>(data + y * w * c, w * c));
+            }
+            half = new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = c == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedR8G8B8 };
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
     }
 
     /// <summary>Replaces the picture by its next smaller level (even sides only, so it is exactly half in both ways).</summary>
@@ -153,9 +198,10 @@ sealed class PictureStore : ITextureLoader, IDisposable
         if (handle <= 0 || handle >= pictures.Count || pixelsWide <= 0 || pixelsHigh <= 0) return false;
         Picture p = pictures[handle];
         if (p.gpu.Id == 0 || p.cells == null) return false;
-        float perPixel = MathF.Max(width * p.kx / pixelsWide, height * p.ky / pixelsHigh);
-        // A halved picture's texels are blocks of the whole one's, read as from a smaller level.
-        return p.cells.OpaqueWhenDrawn(x * p.kx, y * p.ky, (x + width) * p.kx, (y + height) * p.ky, perPixel, p.mipmapped || p.halved);
+        // The cells are of the texels on the card.
+        float k = p.halved ? 0.5f : 1f, kx = p.kx * k, ky = p.ky * k;
+        float perPixel = MathF.Max(width * kx / pixelsWide, height * ky / pixelsHigh);
+        return p.cells.OpaqueWhenDrawn(x * kx, y * ky, (x + width) * kx, (y + height) * ky, perPixel, p.mipmapped);
     }
 
     /// <summary>The scene changed: once this frame (its first) is drawn, pictures it did not draw are released.</summary>
@@ -181,6 +227,9 @@ sealed class PictureStore : ITextureLoader, IDisposable
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.GiveBack();
         }
+        // Decoding leaves the C heap full of freed small blocks (files read whole, inflate buffers, small pictures).
+        else if (uploadedThisFrame) NativeHeap.GiveBack();
+        uploadedThisFrame = false;
         frame++;
     }
 

@@ -72,6 +72,20 @@ public sealed class MipChainTests
     }
 
     [Fact]
+    public void Halving_two_rows_at_a_time_gives_the_whole_pictures_half()
+    {
+        const int w = 6, h = 4;
+        var rgba = new byte[w * h * 4];
+        for (int i = 0; i < rgba.Length; i++) rgba[i] = (byte)(i * 53 % 241);
+        var whole = new byte[3 * 2 * 4];
+        MipChain.HalveOnce(rgba, w, h, 4, whole);
+        var strips = new byte[whole.Length];
+        for (int y = 0; y < h / 2; y++)
+            MipChain.HalveOnce(rgba.AsSpan(y * 2 * w * 4, 2 * w * 4), w, 2, 4, strips.AsSpan(y * 3 * 4, 3 * 4));
+        Assert.Equal(whole, strips);
+    }
+
+    [Fact]
     public void Buffers_smaller_than_the_picture_are_refused()
     {
         Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[3], 2, 2, 1, new byte[5]));
