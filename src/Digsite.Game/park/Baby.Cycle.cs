@@ -63,10 +63,13 @@ public partial class Baby
         return Next.Walk;
     }
 
-    /// <summary>Where a dropped coin lands: under the baby, but never closer than 0.5 to the park's border.</summary>
+    /// <summary>
+    /// Where a dropped coin lands: under the baby, never closer than 0.5 to the park's border, and out of the pond: a
+    /// swimmer's coin washes up on the bank above it.
+    /// </summary>
     public static Vector3 CoinSpot(Vector3 p) => new(
         Math.Clamp(p.X, 0.5f, Park.sceneWidth - 0.5f),
-        Math.Clamp(p.Y, 0.5f, Park.sceneHeight - 0.5f),
+        Math.Clamp(p.Y, Park.waterLine + Park.CoinRadius, Park.sceneHeight - 0.5f),
         p.Z);
 
     /// <summary>

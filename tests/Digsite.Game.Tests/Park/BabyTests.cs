@@ -111,11 +111,13 @@ public class BabyTests
         Assert.False(counts.ContainsKey(Next.Extra));
     }
 
+    // Below the bank lies the pond (up to 2); a coin there would float in the water.
     [Theory]
-    [InlineData(-3f, -3f, 0.5f, 0.5f)]
+    [InlineData(-3f, -3f, 0.5f, 2.45f)]
+    [InlineData(7f, 1f, 7f, 2.45f)]
     [InlineData(30f, 40f, 21.1f, 21.9f)]
     [InlineData(7f, 9f, 7f, 9f)]
-    public void Dropped_coins_keep_half_a_unit_from_the_border(float x, float y, float cx, float cy)
+    public void Dropped_coins_keep_half_a_unit_from_the_border_and_out_of_the_pond(float x, float y, float cx, float cy)
     {
         Vector3 spot = Baby.CoinSpot(new Vector3(x, y, 0f));
         Assert.Equal(cx, spot.X, 3);
