@@ -37,6 +37,8 @@ public sealed partial class RaylibGraphics
     PixelClip frameClip;
     int layerVersions;
     bool layersUsable, layerTargetFailed;
+    /// <summary>A layer's picture was drawn into this frame.</summary>
+    bool layerShown;
     /// <summary>Window pixels the scissor is moved by while drawing into a layer's target.</summary>
     int shiftX, shiftY;
 
@@ -53,9 +55,6 @@ public sealed partial class RaylibGraphics
     void CheckLayers() =>
         layersUsable = cacheOn && !layerTargetFailed && targetCheck != TargetCheck.Failed && ClipOrigin.Available
             && GetRenderWidth() == GetScreenWidth() && GetRenderHeight() == GetScreenHeight();
-
-    /// <summary>A layer's picture was drawn into this frame.</summary>
-    bool layerShown;
 
     public bool HoldsLayer(int id, ERect area)
     {

@@ -100,6 +100,10 @@ public class ContentLayerTests
         });
         made += book.g.made.Count;
         Assert.Equal(1, made);
+        // A tap finds the card under it where the nodes lie.
+        Span<Vector2> corners = stackalloc Vector2[4];
+        book.game.Scene.Find("Canvas/Viewport/Content/Card9")!.rectTransform!.GetWorldCorners(corners);
+        Assert.Equal("Card9", book.game.HitAt((corners[0] + corners[2]) / 2)?.name);
     }
 
     public static TheoryData<float> Positions => new() { 1f, 0.5f, 0.3217f, 0.0419f, 0f };
