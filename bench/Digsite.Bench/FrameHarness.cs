@@ -21,10 +21,12 @@ public static class FrameHarness
         string? only = null;
         bool calls = false;
         string? shots = null;
+        bool slow = false;
         for (int i = 0; i < args.Length; i++)
         {
             if (args[i] == "--scene" && i + 1 < args.Length) only = args[++i];
             else if (args[i] == "--calls") calls = true;
+            else if (args[i] == "--slow") slow = true;
             else if (args[i] == "--shots" && i + 1 < args.Length) shots = args[++i];
             else if (args[i] == "--warmup" && i + 1 < args.Length) warmup = int.Parse(args[++i], CultureInfo.InvariantCulture);
             else if (int.TryParse(args[i], NumberStyles.Integer, CultureInfo.InvariantCulture, out int n)) frames = n;
@@ -43,7 +45,7 @@ public static class FrameHarness
             foreach (BenchScene s in BenchScenes.All)
             {
                 if (only != null && !s.name.StartsWith(only, StringComparison.OrdinalIgnoreCase)) continue;
-                Stats st = Measure(host, window, s, frames, counting?.Counter);
+                Stats st = Measure(host, window, s, frames, counting?.Counter, slow);
                 results.Add((s.name, st));
                 if (shots != null) Shoot(window, host, Path.Combine(shots, s.name.Replace(",", "").Replace(' ', '-') + ".png"));
             }
@@ -93,7 +95,7 @@ public static class FrameHarness
         return new Stats(t[t.Length / 2], t[Math.Min(t.Length - 1, (int)(t.Length * 0.99))], 0, 0, 0, cpu: cpu);
     }
 
-    static Stats Measure(GameHost host, RaylibWindow window, BenchScene s, int frames, CountingGraphics? counter)
+    static Stats Measure(GameHost host, RaylibWindow window, BenchScene s, int frames, CountingGraphics? counter, bool slow)
     {
         // The game's record exists once a scene has been built: a situation measured first builds one to set it.
         if (s.record != null && Manager.Instance == null) host.Boot(s.scene);
@@ -104,6 +106,8 @@ public static class FrameHarness
         var update = new double[frames];
         var draw = new double[frames];
         var busy = new double[frames];
+        var collections = new int[frames];
+        var plans = new string?[frames];
         for (int i = 0; i < warmup; i++)
         {
             if (i == warmup / 2) s.prepare?.Invoke();
@@ -119,6 +123,7 @@ public static class FrameHarness
         {
             s.everyFrame?.Invoke(warmup + i);
             long before = GC.GetAllocatedBytesForCurrentThread();
+            int gcBefore = GC.CollectionCount(0);
             double cpu = counter != null ? ThreadClock.Milliseconds() : 0;
             sw.Restart();
             window.DrawOneFrame(host, 1f / 60f);
@@ -128,7 +133,10 @@ public static class FrameHarness
             times[i] = sw.Elapsed.TotalMilliseconds;
             update[i] = host.LastUpdateTicks * 1000.0 / Stopwatch.Frequency;
             draw[i] = host.LastDrawTicks * 1000.0 / Stopwatch.Frequency;
+            collections[i] = GC.CollectionCount(0) - gcBefore;
+            if (slow && window.Graphics is RaylibGraphics rg) plans[i] = rg.LastFrameSummary();
         }
+        if (slow) PrintSlowest(s.name, times, update, draw, bytes, collections, plans);
         double cpuPerFrame = (ProcessCpu() - cpuBefore).TotalMilliseconds / frames;
         string? callSummary = counter == null ? null : counter.Summary() + "\n" + new string(' ', 23) + counter.Changes();
         if (counter != null && Environment.GetEnvironmentVariable("DIGSITE_DUMP") == "1")
@@ -158,6 +166,21 @@ public static class FrameHarness
         using var self = Process.GetCurrentProcess();
         return new Stats(times[frames / 2], times[Math.Min(frames - 1, (int)(frames * 0.99))], bytes.Average(), bytes.Max(), self.WorkingSet64 / 1048576.0,
             Median(update), Median(draw), Median(present), engine, callSummary, Median(busy), cpuPerFrame);
+    }
+
+    /// <summary>The slowest hundredth of the frames, each split into its parts, with what it allocated and whether the collector ran.</summary>
+    static void PrintSlowest(string name, double[] times, double[] update, double[] draw, long[] bytes, int[] collections, string?[] plans)
+    {
+        int[] order = [.. Enumerable.Range(0, times.Length).OrderByDescending(i => times[i]).Take(Math.Max(3, times.Length / 100))];
+        Console.WriteLine($"{name}: slowest frames");
+        foreach (int i in order)
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"  frame {i,5}  {times[i],7:0.000} ms  update {update[i],6:0.000}  submit {draw[i],6:0.000}  present {times[i] - update[i] - draw[i],6:0.000}  {bytes[i],6} B  collections {collections[i]}  {plans[i]}"));
+        // One mark a frame: B a base made, T a top made, b or t one shown, . drawn in full.
+        Console.WriteLine("  " + string.Concat(plans.Select(p => p == null ? "?" : p.StartsWith("base", StringComparison.Ordinal) ? "B"
+            : p.Contains("top copy", StringComparison.Ordinal) ? "T" : p.Contains("shown Top", StringComparison.Ordinal) ? "t" : p.Contains("shown Base", StringComparison.Ordinal) ? "b" : ".")));
+        int median = Enumerable.Range(0, times.Length).OrderBy(i => times[i]).ElementAt(times.Length / 2);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  a median frame ({median}): {times[median]:0.000} ms  {plans[median]}"));
     }
 
     /// <summary>CPU time of every thread of the process: the work of a frame, the renderer's threads included, whatever the machine's load makes it wait.</summary>

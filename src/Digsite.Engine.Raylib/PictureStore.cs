@@ -42,7 +42,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
         /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
         public bool opaque;
         /// <summary>Where it fully covers, as uploaded.</summary>
-        public OpaqueCells? cells;
+        public OpaqueCells cells;
         public long lastDrawn = -1;
         /// <summary>Counts changes to what the card holds (upload, mipmaps, release): a drawn copy of an older one is stale.</summary>
         public int version;
@@ -126,11 +126,12 @@ sealed class PictureStore : ITextureLoader, IDisposable
             p.halved = halve && TryHalve(ref img);
         }
         // Of the texels on the card, which drawing reads.
+        p.cells.Free();
         p.cells = OpaqueCells.Of(img);
         p.opaque = p.cells.All;
         p.gpu = TextureUpload.FromImage(img, mipmaps);
         UnloadImage(img);
-        if (p.gpu.Id == 0) { p.failed = true; return false; }
+        if (p.gpu.Id == 0) { p.cells.Free(); p.failed = true; return false; }
         if (p.gpu.Mipmaps <= 1) SetTextureFilter(p.gpu, TextureFilter.Bilinear);
         SetTextureWrap(p.gpu, TextureWrap.Clamp);
         p.mipmapped = p.gpu.Mipmaps > 1;
@@ -197,7 +198,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
     {
         if (handle <= 0 || handle >= pictures.Count || pixelsWide <= 0 || pixelsHigh <= 0) return false;
         Picture p = pictures[handle];
-        if (p.gpu.Id == 0 || p.cells == null) return false;
+        if (p.gpu.Id == 0) return false;
         // The cells are of the texels on the card.
         float k = p.halved ? 0.5f : 1f, kx = p.kx * k, ky = p.ky * k;
         float perPixel = MathF.Max(width * kx / pixelsWide, height * ky / pixelsHigh);
@@ -237,6 +238,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
     {
         UnloadTexture(p.gpu);
         p.gpu = default;
+        p.cells.Free();
         p.mipmapped = false;
         p.version++;
         Uploaded--;

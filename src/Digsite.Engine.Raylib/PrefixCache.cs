@@ -19,7 +19,8 @@ enum CachedPicture : byte { None, Base, Top }
 /// The base is taken (or grown) once a prefix has stayed the same for <see cref="MinWindow"/> frames and holds at least
 /// <see cref="WorthScreens"/> screens of fill: showing it costs one screen of copy, so a smaller prefix is cheaper
 /// drawn. Losing the base costs a frame drawn in full, so a command that made it stale twice running (a clip's picture,
-/// a bobbing hint) is only taken into it again after it has held still for twice as long as the time before.
+/// a bobbing hint) is only taken into it again after it has held still for twice as long as the time before; and a
+/// base that went stale young, wherever, makes the next one wait twice as long (see <see cref="YoungBase"/>).
 /// </para>
 /// <para>
 /// The top is made as soon as the commands after the base match the last frame's and hold a screen of fill or more:
@@ -35,6 +36,12 @@ sealed class PrefixCache
     /// <summary>Fill, in screens, past the base that a top must hold: it costs one copy of the base each time it is made.</summary>
     public const float TopWorthScreens = 1f;
     public const int MinWindow = 4, MaxWindow = 128;
+    /// <summary>
+    /// A base stale within this many frames died young. Each one makes the next wait twice as long (one that lived
+    /// longer halves it): where the start keeps changing at different places (babies that stop and walk on), the
+    /// frame is drawn in full rather than cached and lost again every few frames, each time a frame of one more copy.
+    /// </summary>
+    public const int YoungBase = 64;
 
     readonly int[] commons = new int[MaxWindow];
     int seen;
@@ -42,6 +49,8 @@ sealed class PrefixCache
     int lastBreak = int.MaxValue, breakWindow = MinWindow;
     /// <summary>The same for the top, whose first wait is one frame.</summary>
     int lastTopBreak = int.MaxValue, topWindow = 1;
+    /// <summary>How long a prefix must hold still before a new base is taken, and the frame the base was taken.</summary>
+    int freshWindow = MinWindow, baseTakenAt;
 
     /// <summary>Commands (of the last frame) the base picture holds; 0 when there is none.</summary>
     public int Base { get; private set; }
@@ -64,7 +73,7 @@ sealed class PrefixCache
     {
         Invalidate();
         lastBreak = lastTopBreak = int.MaxValue;
-        breakWindow = MinWindow;
+        breakWindow = freshWindow = MinWindow;
         topWindow = 1;
     }
 
@@ -72,7 +81,12 @@ sealed class PrefixCache
     /// The plan for <paramref name="frame"/>, whose first <paramref name="common"/> commands are those of the last
     /// frame; <paramref name="screen"/> is the fill of the whole window.
     /// </summary>
-    public FramePlan Plan(int common, CommandList frame, float screen)
+    public FramePlan Plan(int common, CommandList frame, float screen) => Last = MakePlan(common, frame, screen);
+
+    /// <summary>The last frame's plan, for the benchmarks' look at slow frames.</summary>
+    public FramePlan Last { get; private set; }
+
+    FramePlan MakePlan(int common, CommandList frame, float screen)
     {
         common = Math.Min(common, frame.Count);
         commons[seen % MaxWindow] = common;
@@ -94,13 +108,15 @@ sealed class PrefixCache
             {
                 breakWindow = common == lastBreak ? Math.Min(breakWindow * 2, MaxWindow) : MinWindow;
                 lastBreak = common;
+                freshWindow = seen - baseTakenAt < YoungBase ? Math.Min(freshWindow * 2, MaxWindow) : Math.Max(freshWindow / 2, MinWindow);
             }
             Base = Top = 0;
-            int take = Stable();
+            int take = Math.Min(Stable(), Shared(freshWindow));
             if (take > 0 && frame.Fill(0, take) >= WorthScreens * screen)
             {
                 (baseFrom, baseTo) = (0, take);
                 Base = take;
+                baseTakenAt = seen;
             }
         }
         if (Base == 0) return new FramePlan(0, 0, false, 0, 0, CachedPicture.None, 0);

@@ -207,6 +207,33 @@ public sealed unsafe class FrameCacheTests
         Assert.True(drawnAgain <= 20 * (300 / everyFrames + 1), $"{drawnAgain} commands drawn again");
     }
 
+    /// <summary>
+    /// Babies that stop and walk on: the start of the frame holds still for a few frames at a time and then changes,
+    /// each time somewhere else. Caching it each time costs a frame of one more copy for little; after a few such
+    /// losses it is drawn in full, and once changes grow rare it is cached again.
+    /// </summary>
+    [Fact]
+    public void A_start_lost_soon_after_each_time_it_is_cached_is_cached_less_and_less_often()
+    {
+        var cache = new PrefixCache();
+        CommandList frame = Sized(40);
+        int[] breaks = [14, 22, 17, 28, 19, 25], gaps = [9, 23, 14, 31, 6, 18];
+        int rebuilds = 0, f = 0;
+        for (int n = 0; f < 1200; n++)
+        {
+            for (int g = 0; g < gaps[n % gaps.Length] && f < 1200; g++, f++)
+                if (RebuildsBase(cache.Plan(g == 0 ? breaks[n % breaks.Length] : 40, frame, Screen)) && f >= 300) rebuilds++;
+        }
+        // About sixty changes in the measured frames; a base made for each would be a slow frame in every fifteen.
+        Assert.True(rebuilds <= 6, $"the start was cached again {rebuilds} times in 900 frames");
+
+        // Changes a few seconds apart: the start is cached again and shown most of the time.
+        int shown = 0;
+        for (int g = 0; g < 1200; g++)
+            if (cache.Plan(g % 200 == 0 ? breaks[g / 200 % breaks.Length] : 40, frame, Screen).show != CachedPicture.None && g >= 600) shown++;
+        Assert.True(shown >= 500, $"the start was shown cached in {shown} of 600 frames");
+    }
+
     [Fact]
     public void Text_typed_past_the_clip_stays_out_of_the_top_once_it_made_it_stale()
     {

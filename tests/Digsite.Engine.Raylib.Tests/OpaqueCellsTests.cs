@@ -4,12 +4,23 @@ namespace Digsite.Engine.Raylib.Tests;
 /// Which regions of a picture hide what lies under them: a region counts only when every texel that drawing it may
 /// read, its neighbours and the blocks of the smaller levels included, is fully opaque.
 /// </summary>
-public sealed class OpaqueCellsTests
+public sealed class OpaqueCellsTests : IDisposable
 {
+    readonly List<OpaqueCells> made = [];
+
+    public void Dispose()
+    {
+        for (int i = 0; i < made.Count; i++)
+        {
+            OpaqueCells c = made[i];
+            c.Free();
+        }
+    }
+
     const int Size = 64;
 
     /// <summary>A 64 × 64 picture, opaque but for a clear texel near the top-right corner and a barely see-through one near the bottom-left.</summary>
-    static OpaqueCells Picture(bool spotted = true)
+    OpaqueCells Picture(bool spotted = true)
     {
         byte[] rgba = new byte[Size * Size * 4];
         for (int i = 0; i < rgba.Length; i++) rgba[i] = 255;
@@ -18,7 +29,9 @@ public sealed class OpaqueCellsTests
             rgba[(4 * Size + 60) * 4 + 3] = 0;
             rgba[(60 * Size + 2) * 4 + 3] = 254;
         }
-        return OpaqueCells.Of(rgba, Size, Size);
+        OpaqueCells cells = OpaqueCells.Of(rgba, Size, Size);
+        made.Add(cells);
+        return cells;
     }
 
     public static TheoryData<string, float, float, float, float, bool> Regions => new()

@@ -25,7 +25,7 @@ public sealed partial class Renderer
     /// <summary>Canvas units a changed area is widened by: at least one pixel in any window up to eight times the reference height.</summary>
     const float DirtyMargin = 4f;
 
-    readonly List<Rect> dirtyAreas = new();
+    readonly List<Rect> dirtyAreas = new(MostDirtyAreas + 1);
 
     static int renderers;
     readonly int id = Interlocked.Increment(ref renderers);
@@ -190,6 +190,9 @@ public sealed partial class Renderer
     {
         submitOrder.Clear();
         heldBack.Clear();
+        // Sized with the draws, so a frame that holds back more than any before allocates nothing.
+        submitOrder.EnsureCapacity(draws.Capacity);
+        heldBack.EnsureCapacity(draws.Capacity);
         Rect joint = default;
         Span<PendingDraw> all = CollectionsMarshal.AsSpan(draws);
         for (int i = 0; i < all.Length; i++)
