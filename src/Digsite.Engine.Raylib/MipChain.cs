@@ -74,9 +74,42 @@ internal static class MipChain
         Halve(pixels, width, height, half, nw, nh, channels, channels is 2 or 4);
     }
 
+    /// <summary>
+    /// <see cref="Halve"/> for RGBA, the pictures' format, row by row: most blocks of a picture are wholly opaque or
+    /// wholly clear, so the same weighting by coverage is written out for four texels at a time.
+    /// </summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static void HalveRgba(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh)
+    {
+        for (int y = 0; y < nh; y++)
+        {
+            ReadOnlySpan<byte> r0 = src.Slice(Math.Min(2 * y, h - 1) * w * 4, w * 4), r1 = src.Slice(Math.Min(2 * y + 1, h - 1) * w * 4, w * 4);
+            Span<byte> d = dst.Slice(y * nw * 4, nw * 4);
+            for (int x = 0; x < nw; x++)
+            {
+                int i0 = Math.Min(2 * x, w - 1) * 4, i1 = Math.Min(2 * x + 1, w - 1) * 4, q = x * 4;
+                int a0 = r0[i0 + 3], a1 = r0[i1 + 3], a2 = r1[i0 + 3], a3 = r1[i1 + 3];
+                int coverage = a0 + a1 + a2 + a3;
+                for (int c = 0; c < 3; c++)
+                {
+                    int t0 = r0[i0 + c], t1 = r0[i1 + c], t2 = r1[i0 + c], t3 = r1[i1 + c];
+                    // Wholly transparent: a plain mean, so the colour stays defined.
+                    d[q + c] = (byte)(coverage > 0 ? (t0 * a0 + t1 * a1 + t2 * a2 + t3 * a3 + coverage / 2) / coverage : (t0 + t1 + t2 + t3 + 2) / 4);
+                }
+                d[q + 3] = (byte)((coverage + 2) / 4);
+            }
+        }
+    }
+
     /// <summary>Each pixel of the smaller level is the mean of the (up to) 2 × 2 pixels it covers.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static void Halve(ReadOnlySpan<byte> src, int w, int h, Span<byte> dst, int nw, int nh, int channels, bool alpha)
     {
+        if (channels == 4)
+        {
+            HalveRgba(src, w, h, dst, nw, nh);
+            return;
+        }
         int colours = alpha ? channels - 1 : channels;
         Span<int> sum = stackalloc int[4];
         for (int y = 0; y < nh; y++)

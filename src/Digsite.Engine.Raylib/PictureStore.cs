@@ -39,6 +39,11 @@ sealed class PictureStore : ITextureLoader, IDisposable
         public bool drawnLarge;
         /// <summary>Has at least <see cref="BigPixels"/> pixels in its file.</summary>
         public bool big;
+        /// <summary>
+        /// A big picture read at half its size in the background from when it is loaded: a scene's first frame draws its
+        /// backgrounds, and would otherwise wait for them.
+        /// </summary>
+        public Task<HalvedPicture?>? early;
         /// <summary>Every pixel fully covers: drawn untinted it needs no blending.</summary>
         public bool opaque;
         /// <summary>Where it fully covers, as uploaded.</summary>
@@ -71,8 +76,10 @@ sealed class PictureStore : ITextureLoader, IDisposable
             return null;
         }
         if (!PngSize.TryRead(head[..n], out PngSize size)) return null;
-        pictures.Add(new Picture { file = file, kx = size.width / (float)size.drawnWidth, ky = size.height / (float)size.drawnHeight,
-            big = (long)size.width * size.height >= BigPixels });
+        var p = new Picture { file = file, kx = size.width / (float)size.drawnWidth, ky = size.height / (float)size.drawnHeight,
+            big = (long)size.width * size.height >= BigPixels };
+        if (p.big) p.early = HalvedPicture.ReadInBackground(file);
+        pictures.Add(p);
         return new Texture(pictures.Count - 1, size.drawnWidth, size.drawnHeight, resourcePath);
     }
 
@@ -117,17 +124,27 @@ sealed class PictureStore : ITextureLoader, IDisposable
     bool Upload(Picture p, bool mipmaps)
     {
         bool halve = p.big && !p.drawnLarge;
-        Raylib_cs.Image img = default;
-        p.halved = halve && TryReadHalved(p.file, out img);
-        if (!p.halved)
+        HalvedPicture? half = null;
+        if (halve) half = p.early != null ? p.early.GetAwaiter().GetResult() : HalvedPicture.Read(p.file);
+        else DropEarly(p);
+        p.early = null;
+        Raylib_cs.Image img;
+        p.cells.Free();
+        if (half != null)
+        {
+            img = half.TakeImage();
+            p.cells = half.TakeCells();
+            half.Dispose();
+            p.halved = true;
+        }
+        else
         {
             img = LoadImage(p.file);
             if (img.Width <= 0 || img.Height <= 0) { p.failed = true; return false; }
             p.halved = halve && TryHalve(ref img);
+            // Of the texels on the card, which drawing reads.
+            p.cells = OpaqueCells.Of(img);
         }
-        // Of the texels on the card, which drawing reads.
-        p.cells.Free();
-        p.cells = OpaqueCells.Of(img);
         p.opaque = p.cells.All;
         p.gpu = TextureUpload.FromImage(img, mipmaps);
         UnloadImage(img);
@@ -141,37 +158,15 @@ sealed class PictureStore : ITextureLoader, IDisposable
         return true;
     }
 
-    /// <summary>
-    /// Reads a PNG straight into its next smaller level, two rows at a time, so the whole picture never is in memory
-    /// (even sides only, so it is exactly half in both ways). False for a file read otherwise.
-    /// </summary>
-    static unsafe bool TryReadHalved(string file, out Raylib_cs.Image half)
+    /// <summary>Frees a background read that will not be used, once it is done.</summary>
+    static void DropEarly(Picture p)
     {
-        half = default;
-        try
+        Task<HalvedPicture?>? early = p.early;
+        p.early = null;
+        early?.ContinueWith(t =>
         {
-            using FileStream fs = File.OpenRead(file);
-            using PngRows? png = PngRows.Open(fs);
-            if (png == null || png.Width % 2 != 0 || png.Height % 2 != 0) return false;
-            int w = png.Width / 2, h = png.Height / 2, c = png.Channels;
-            var rows = new byte[2 * png.RowBytes];
-            var data = (byte*)MemAlloc((uint)(w * h * c));
-            for (int y = 0; y < h; y++)
-            {
-                if (!png.ReadRow(rows.AsSpan(0, png.RowBytes)) || !png.ReadRow(rows.AsSpan(png.RowBytes)))
-                {
-                    MemFree(data);
-                    return false;
-                }
-                MipChain.HalveOnce(rows, png.Width, 2, c, new Span<byte>(data + y * w * c, w * c));
-            }
-            half = new Raylib_cs.Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = c == 4 ? PixelFormat.UncompressedR8G8B8A8 : PixelFormat.UncompressedR8G8B8 };
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return false;
-        }
+            if (t.IsCompletedSuccessfully) t.Result?.Dispose();
+        }, TaskScheduler.Default);
     }
 
     /// <summary>Replaces the picture by its next smaller level (even sides only, so it is exactly half in both ways).</summary>
@@ -217,6 +212,7 @@ sealed class PictureStore : ITextureLoader, IDisposable
             for (int i = 1; i < pictures.Count; i++)
             {
                 Picture p = pictures[i];
+                if (p.lastDrawn < frame) DropEarly(p);
                 if (p.gpu.Id != 0 && p.lastDrawn < frame)
                 {
                     Release(p);
@@ -247,6 +243,9 @@ sealed class PictureStore : ITextureLoader, IDisposable
     public void Dispose()
     {
         for (int i = 1; i < pictures.Count; i++)
+        {
+            DropEarly(pictures[i]);
             if (pictures[i].gpu.Id != 0) Release(pictures[i]);
+        }
     }
 }

@@ -72,6 +72,7 @@ internal sealed class PngRows : IDisposable
     }
 
     /// <summary>Undoes a row's filter in place (<paramref name="above"/> empty for the first row, read as zeros).</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
     static bool Unfilter(byte type, Span<byte> row, ReadOnlySpan<byte> above, int bpp)
     {
         bool first = above.IsEmpty;
@@ -94,21 +95,31 @@ internal sealed class PngRows : IDisposable
                 }
                 return true;
             case 4:
-                for (int i = 0; i < row.Length; i++)
-                {
-                    int a = i >= bpp ? row[i - bpp] : 0, b = first ? 0 : above[i], c = i >= bpp && !first ? above[i - bpp] : 0;
-                    row[i] += (byte)Paeth(a, b, c);
-                }
+                // With no row above, the left neighbour is always the nearest, as for the Sub filter.
+                if (first) return Unfilter(1, row, above, bpp);
+                PaethRow(row, above, bpp);
                 return true;
             default:
                 return false;
         }
     }
 
-    static int Paeth(int a, int b, int c)
+    /// <summary>The Paeth filter undone, the most common in detailed pictures and the costliest: kept free of bounds checks.</summary>
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveOptimization)]
+    static unsafe void PaethRow(Span<byte> row, ReadOnlySpan<byte> above, int bpp)
     {
-        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
+        int n = row.Length;
+        fixed (byte* r = row)
+        fixed (byte* u = above)
+        {
+            for (int i = 0; i < bpp; i++) r[i] += u[i];
+            for (int i = bpp; i < n; i++)
+            {
+                int a = r[i - bpp], b = u[i], c = u[i - bpp];
+                int pa = Math.Abs(b - c), pb = Math.Abs(a - c), pc = Math.Abs(a + b - 2 * c);
+                r[i] += (byte)(pa <= pb && pa <= pc ? a : pb <= pc ? b : c);
+            }
+        }
     }
 
     public void Dispose() => inflate.Dispose();

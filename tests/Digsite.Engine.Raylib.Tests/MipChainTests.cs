@@ -86,6 +86,27 @@ public sealed class MipChainTests
     }
 
     [Fact]
+    public void Opaque_and_partly_clear_blocks_alike_are_weighted_by_coverage()
+    {
+        const int w = 8, h = 2;
+        var rgba = new byte[w * h * 4];
+        new Random(7).NextBytes(rgba);
+        // The first three blocks wholly opaque, the last with one texel a shade short of it.
+        for (int i = 3; i < rgba.Length; i += 4) rgba[i] = 255;
+        rgba[(1 * w + 7) * 4 + 3] = 254;
+        var half = new byte[4 * 4];
+        MipChain.HalveOnce(rgba, w, h, 4, half);
+        for (int x = 0; x < 4; x++)
+        {
+            int[] at = [(2 * x) * 4, (2 * x + 1) * 4, (w + 2 * x) * 4, (w + 2 * x + 1) * 4];
+            int coverage = at.Sum(p => rgba[p + 3]);
+            for (int c = 0; c < 3; c++)
+                Assert.Equal((at.Sum(p => rgba[p + c] * rgba[p + 3]) + coverage / 2) / coverage, half[x * 4 + c]);
+            Assert.Equal((coverage + 2) / 4, half[x * 4 + 3]);
+        }
+    }
+
+    [Fact]
     public void Buffers_smaller_than_the_picture_are_refused()
     {
         Assert.Throws<ArgumentException>(() => MipChain.Build(new byte[3], 2, 2, 1, new byte[5]));

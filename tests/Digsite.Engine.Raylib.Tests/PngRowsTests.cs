@@ -1,90 +1,21 @@
-using System.Buffers.Binary;
-using System.IO.Compression;
-
 namespace Digsite.Engine.Raylib.Tests;
 
 /// <summary>PNG pictures read row by row, as big pictures are read to be halved; other kinds are left to raylib.</summary>
 public sealed class PngRowsTests
 {
-    static byte[] Pixels(int w, int h, int channels, int seed)
-    {
-        var rng = new Random(seed);
-        var px = new byte[w * h * channels];
-        rng.NextBytes(px);
-        return px;
-    }
-
-    static int Paeth(int a, int b, int c)
-    {
-        int p = a + b - c, pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
-        return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
-    }
-
-    /// <summary>Row y filtered with type y % 5, so five rows use every filter.</summary>
-    static byte[] Filtered(byte[] px, int w, int h, int bpp)
-    {
-        int stride = w * bpp;
-        var output = new List<byte>();
-        for (int y = 0; y < h; y++)
-        {
-            int type = y % 5;
-            output.Add((byte)type);
-            for (int i = 0; i < stride; i++)
-            {
-                int x = px[y * stride + i];
-                int a = i >= bpp ? px[y * stride + i - bpp] : 0, b = y > 0 ? px[(y - 1) * stride + i] : 0;
-                int c = i >= bpp && y > 0 ? px[(y - 1) * stride + i - bpp] : 0;
-                int predicted = type switch { 1 => a, 2 => b, 3 => (a + b) / 2, 4 => Paeth(a, b, c), _ => 0 };
-                output.Add((byte)(x - predicted));
-            }
-        }
-        return [.. output];
-    }
-
-    static void Chunk(Stream s, string type, ReadOnlySpan<byte> data)
-    {
-        Span<byte> n = stackalloc byte[4];
-        BinaryPrimitives.WriteInt32BigEndian(n, data.Length);
-        s.Write(n);
-        s.Write(System.Text.Encoding.ASCII.GetBytes(type));
-        s.Write(data);
-        // Check bytes: the reader does not verify them (nor does raylib's).
-        s.Write(new byte[4]);
-    }
-
-    /// <summary>A PNG with a private chunk before the data, and the data split over two IDAT chunks.</summary>
-    static MemoryStream Png(byte[] px, int w, int h, int colour, byte depth = 8, byte interlace = 0, string? extraChunk = "dgSz")
-    {
-        int bpp = colour == 6 ? 4 : 3;
-        var packed = new MemoryStream();
-        using (var z = new ZLibStream(packed, CompressionLevel.Optimal, leaveOpen: true)) z.Write(Filtered(px, w, h, bpp));
-        byte[] data = packed.ToArray();
-        var png = new MemoryStream();
-        png.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
-        var ihdr = new byte[13];
-        BinaryPrimitives.WriteInt32BigEndian(ihdr, w);
-        BinaryPrimitives.WriteInt32BigEndian(ihdr.AsSpan(4), h);
-        ihdr[8] = depth;
-        ihdr[9] = (byte)colour;
-        ihdr[12] = interlace;
-        Chunk(png, "IHDR", ihdr);
-        if (extraChunk != null) Chunk(png, extraChunk, new byte[8]);
-        Chunk(png, "IDAT", data.AsSpan(0, data.Length / 2));
-        Chunk(png, "IDAT", data.AsSpan(data.Length / 2));
-        Chunk(png, "IEND", []);
-        png.Position = 0;
-        return png;
-    }
-
     [Theory]
-    [InlineData(6, 7, 5)]
-    [InlineData(2, 7, 5)]
-    [InlineData(6, 1, 6)]
-    public void Every_row_comes_back_as_written_whatever_its_filter(int colour, int w, int h)
+    [InlineData(6, 7, 5, 0)]
+    [InlineData(2, 7, 5, 0)]
+    [InlineData(6, 1, 6, 0)]
+    // The first row filtered by each kind that looks at the row above, which it reads as zeros.
+    [InlineData(6, 7, 5, 2)]
+    [InlineData(6, 7, 5, 3)]
+    [InlineData(2, 7, 5, 4)]
+    public void Every_row_comes_back_as_written_whatever_its_filter(int colour, int w, int h, int shift)
     {
         int channels = colour == 6 ? 4 : 3;
-        byte[] px = Pixels(w, h, channels, seed: w * 31 + h);
-        using PngRows png = PngRows.Open(Png(px, w, h, colour)) ?? throw new InvalidOperationException("not read");
+        byte[] px = TestPng.Pixels(w, h, channels, seed: w * 31 + h);
+        using PngRows png = PngRows.Open(TestPng.Write(px, w, h, colour, shift: shift)) ?? throw new InvalidOperationException("not read");
         Assert.Equal((w, h, channels), (png.Width, png.Height, png.Channels));
         var row = new byte[png.RowBytes];
         for (int y = 0; y < h; y++)
@@ -97,10 +28,10 @@ public sealed class PngRowsTests
 
     public static TheoryData<string, MemoryStream> OtherKinds() => new()
     {
-        { "palette", Png(new byte[12], 2, 2, colour: 3) },
-        { "16-bit", Png(new byte[12], 2, 2, colour: 2, depth: 16) },
-        { "interlaced", Png(new byte[12], 2, 2, colour: 2, interlace: 1) },
-        { "transparency chunk", Png(new byte[12], 2, 2, colour: 2, extraChunk: "tRNS") },
+        { "palette", TestPng.Write(new byte[12], 2, 2, colour: 3) },
+        { "16-bit", TestPng.Write(new byte[12], 2, 2, colour: 2, depth: 16) },
+        { "interlaced", TestPng.Write(new byte[12], 2, 2, colour: 2, interlace: 1) },
+        { "transparency chunk", TestPng.Write(new byte[12], 2, 2, colour: 2, extraChunk: "tRNS") },
         { "not a PNG", new MemoryStream("GIF89a and more bytes than a header"u8.ToArray()) },
     };
 
@@ -111,8 +42,8 @@ public sealed class PngRowsTests
     [Fact]
     public void Cut_short_data_ends_the_rows_without_throwing()
     {
-        byte[] px = Pixels(8, 8, 4, seed: 3);
-        byte[] whole = Png(px, 8, 8, 6).ToArray();
+        byte[] px = TestPng.Pixels(8, 8, 4, seed: 3);
+        byte[] whole = TestPng.Write(px, 8, 8, 6).ToArray();
         using PngRows png = PngRows.Open(new MemoryStream(whole[..(whole.Length - 40)])) ?? throw new InvalidOperationException("not read");
         var row = new byte[png.RowBytes];
         int rows = 0;
