@@ -145,6 +145,21 @@ sealed class CommandList
     public float Fill(int from, int to) =>
         to <= from ? 0 : fillUpTo[to - 1] - (from > 0 ? fillUpTo[from - 1] : 0);
 
+    /// <summary>
+    /// Whether the clear at <paramref name="i"/> is wholly hidden by the command after it, within the commands drawn
+    /// before <paramref name="to"/>: an unblended, unturned picture over the whole window, unclipped (a background).
+    /// Such a picture replaces every pixel it lands on, so the clear would change none.
+    /// </summary>
+    public bool ClearHidden(int i, int to, float windowW, float windowH)
+    {
+        if (i + 1 >= to || items[i].kind != CommandKind.Clear) return false;
+        ref readonly DrawCommand next = ref items[i + 1];
+        // A layer's picture (a negative handle) is drawn its own way.
+        if (next.kind != CommandKind.Texture || next.picture < 0 || next.blend || next.rotation != 0 || !next.clip.IsNone) return false;
+        float x = next.dest.x - next.origin.X, y = next.dest.y - next.origin.Y;
+        return x <= 0 && y <= 0 && x + next.dest.width >= windowW && y + next.dest.height >= windowH;
+    }
+
     /// <summary>How many commands from the start the two lists share.</summary>
     public static int CommonPrefix(CommandList a, CommandList b)
     {

@@ -224,7 +224,7 @@ public sealed partial class RaylibGraphics
             switch (c.kind)
             {
                 case CommandKind.Clear:
-                    ClearBackground(Unpack(c.color));
+                    if (!commands.ClearHidden(i, to, GetScreenWidth(), GetScreenHeight())) ClearBackground(Unpack(c.color));
                     break;
                 case CommandKind.Texture when IsLayerPicture(c):
                     DrawLayerPicture(c);

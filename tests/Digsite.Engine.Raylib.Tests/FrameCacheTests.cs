@@ -128,6 +128,32 @@ public sealed unsafe class FrameCacheTests
         Assert.Equal(100 * 20, turned.FillEstimate(540, 1120), 1f);
     }
 
+    [Theory]
+    [InlineData("a background over the whole window", true)]
+    [InlineData("a background larger than the window", true)]
+    [InlineData("the clear drawn last", false)]
+    [InlineData("a background that blends", false)]
+    [InlineData("a background a pixel short of the right edge", false)]
+    [InlineData("a background turned", false)]
+    [InlineData("a background clipped", false)]
+    [InlineData("a layer's picture", false)]
+    public void A_clear_is_skipped_only_under_an_unblended_picture_over_the_whole_window(string what, bool hidden)
+    {
+        DrawCommand back = Picture();
+        back.dest = new PixelRect(0, 0, 540, 1120);
+        switch (what)
+        {
+            case "a background larger than the window": back.dest = new PixelRect(-270, -5, 1080, 1130); break;
+            case "a background that blends": back.blend = true; break;
+            case "a background a pixel short of the right edge": back.dest = back.dest with { width = 539 }; break;
+            case "a background turned": back.rotation = 180; back.origin = new Vector2(540, 1120); break;
+            case "a background clipped": back.clip = new PixelClip(0, 0, 540, 1120); break;
+            case "a layer's picture": back.picture = -1; break;
+        }
+        CommandList frame = what == "the clear drawn last" ? Frame(DrawCommand.Clear(Black)) : Frame(DrawCommand.Clear(Black), back);
+        Assert.True(hidden == frame.ClearHidden(0, frame.Count, 540, 1120), what);
+    }
+
     /// <summary>A frame of <paramref name="count"/> commands, each a tenth of a screen of fill.</summary>
     static CommandList Sized(int count)
     {
