@@ -7,10 +7,11 @@ public static class Layers
     public const int fossil = -1;
     public const int tiles = 0;
     public const int cracking = 1;
-    // The compass stands on a broken tile: a prize freed there is drawn above it, and ice or lava cover them both.
-    public const int compass = 2;
     /// <summary>A prize with every cell broken, ready to pick.</summary>
-    public const int fossil_freed = 3;
+    public const int fossil_freed = 2;
+    // Above a prize freed on its tile, whose bone it points beside; taps pass through it to the prize. Ice or lava
+    // cover both.
+    public const int compass = 3;
     public const int obstacleLava = 4;
     public const int obstacleIce = 5;
     public const int topBG = 6;

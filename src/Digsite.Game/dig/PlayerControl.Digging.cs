@@ -210,7 +210,7 @@ public partial class PlayerControl
         header.UpdateScore(Manager.scoreDig);
     }
 
-    /// <summary>A prize dug wholly free can be tapped and is drawn above the compass beside it.</summary>
+    /// <summary>A prize dug wholly free can be tapped and is drawn above the tiles around it.</summary>
     static void Free(Node prize)
     {
         if (prize.GetComponent<BoxCollider2D>() is BoxCollider2D tap)

@@ -43,7 +43,7 @@ public class DrawOrderTests
     [Theory]
     [InlineData(PartType.Coin)]
     [InlineData(PartType.Gem)]
-    public void A_prize_freed_under_the_compass_shows_above_it_and_ice_still_covers_both(PartType kind)
+    public void The_compass_shows_above_a_prize_freed_on_its_tile_which_a_tap_still_picks_and_ice_covers_both(PartType kind)
     {
         using var game = new DigGame(setUp: ud =>
         {
@@ -65,7 +65,7 @@ public class DrawOrderTests
         string picture = prize.fossilObject!.GetRequired<SpriteRenderer>().sprite!.texture.path;
 
         List<string> drawn = Recorder.Frame();
-        Assert.True(Index(drawn, picture, last: true) > Index(drawn, "images/compass"), "the prize is drawn under the compass");
+        Assert.True(Index(drawn, "images/compass") > Index(drawn, picture, last: true), "the compass is drawn under the prize");
 
         // Ice creeping over the tile lies over the prize and the compass.
         pc.obstacleIce!.SetActive(true);
@@ -73,6 +73,11 @@ public class DrawOrderTests
         drawn = Recorder.Frame();
         Assert.True(Index(drawn, "obstacles/ice") > Index(drawn, picture, last: true), "the prize is drawn over the ice");
         Assert.True(Index(drawn, "obstacles/ice") > Index(drawn, "images/compass"), "the compass is drawn over the ice");
+        pc.obstacleIce.SetActive(false);
+
+        // The compass takes no tap: one on it picks the prize beneath.
+        game.TapTile(prize.y, prize.x);
+        game.RunUntil(() => prize.picked, 3f, "the prize under the compass to be picked");
     }
 
     [Fact]
