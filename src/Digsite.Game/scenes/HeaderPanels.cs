@@ -107,10 +107,13 @@ public static class HeaderPanels
 
     static Label Counter(Node bar, string name, string icon, float x)
     {
-        Node pill = Ui.Rect(bar, name, Ui.Centre, new Vector2(x, 0), new Vector2(320, 104));
+        var size = new Vector2(320, 104);
+        Node pill = Ui.Rect(bar, name, Ui.Centre, new Vector2(x, 0), size);
         Ui.Picture(pill, "ui/panel_dark");
         Ui.Image(pill, "Icon", icon, new Vector2(0, 0.5f), new Vector2(-14, 0), new Vector2(124, 124));
-        return Ui.LabelOf(Text(pill, "Text", "0", 60, new Vector2(1, 0.5f), new Vector2(-30, 0), new Vector2(200, 90), Theme.White, TextAlign.Right, outline: true))!;
+        // Between the icon and the pill's rounded end, its outline included; a long amount shrinks to stay there.
+        float end = Ui.PillNumberEnd * size.Y + 6, start = -14 + 124 + 6;
+        return Ui.LabelOf(Text(pill, "Text", "0", 60, new Vector2(1, 0.5f), new Vector2(-end, 0), new Vector2(size.X - end - start, 90), Theme.White, TextAlign.Right, outline: true))!;
     }
 
     static Node ConfirmPanel(Node canvas)

@@ -51,10 +51,13 @@ public static class PlayBoard
         p.levelText = Ui.Text(Ui.Fill(level, "Text", 8), "L1", 52, Theme.Gold);
         p.levelText.bold = true;
 
-        Node board = Pill(c, "Leaderboard", new Vector2(698f, BarTop), new Vector2(205f, 86f));
+        var boardSize = new Vector2(205f, 86f);
+        Node board = Pill(c, "Leaderboard", new Vector2(698f, BarTop), boardSize);
         Ui.Image(board, "Icon", "images/leaderboard", Left, new Vector2(14f, 0f), new Vector2(58f, 58f));
-        // The number keeps a clear gap from the icon; a long score shrinks instead of reaching it.
-        Node score = Ui.Rect(board, "Text", Ui.Centre, new Vector2(37f, 0f), new Vector2(116f, 70f));
+        // The number keeps a clear gap from the icon and from the pill's rounded end; a long score shrinks instead
+        // of reaching either.
+        float scoreLeft = 14f + 58f + 8f, scoreRight = boardSize.X - Ui.PillNumberEnd * boardSize.Y;
+        Node score = Ui.Rect(board, "Text", Left, new Vector2(scoreLeft, 0f), new Vector2(scoreRight - scoreLeft, 70f));
         p.scoreText = Ui.Text(score, "0", 44, Theme.White);
         p.scoreText.bold = true;
 

@@ -104,11 +104,18 @@ public static class PlayWorld
     /// <summary>A pill with an icon and a number, drawn in the world (coins and gems fly into it).</summary>
     static (Node counter, WorldText text) Counter(Node parent, string name, string icon, Vector3 at)
     {
-        Node counter = Pill(parent, name, at, new Vector2(2.45f, 0.86f));
-        Node iconNode = World.Sprite(counter, "Icon", icon, new Vector3(-0.82f, 0f, 0f), HudOrder + 1);
-        iconNode.GetRequired<SpriteRenderer>().size = new Vector2(0.78f, 0.78f);
-        WorldText text = World.Text(counter, "Text", "0", 0.5f, new Vector3(0.32f, 0f, 0f), Theme.White, HudOrder + 2);
+        var size = new Vector2(2.45f, 0.86f);
+        Node counter = Pill(parent, name, at, size);
+        const float iconX = -0.82f, iconSide = 0.78f;
+        Node iconNode = World.Sprite(counter, "Icon", icon, new Vector3(iconX, 0f, 0f), HudOrder + 1);
+        iconNode.GetRequired<SpriteRenderer>().size = new Vector2(iconSide, iconSide);
+        // The number lies between the icon and the pill's rounded end, and shrinks to stay there.
+        float left = iconX + iconSide / 2f + 0.05f, right = size.X / 2f - Ui.PillNumberEnd * size.Y;
+        const float fontSize = 0.5f;
+        WorldText text = World.Text(counter, "Text", "0", fontSize, new Vector3((left + right) / 2f, 0f, 0f), Theme.White, HudOrder + 2);
         text.bold = true;
+        text.maxWidth = right - left;
+        text.maxHeight = fontSize * 1.15f;
         return (counter, text);
     }
 

@@ -117,6 +117,11 @@ public static class Ui
     /// long label that shrinks to its box would otherwise touch.
     /// </summary>
     public const float ButtonLabelSide = 28f;
+    /// <summary>
+    /// How far, as a share of a counter pill's height, its number keeps from the pill's rounded end: a long amount
+    /// shrinks rather than run into the rim where the end curves in.
+    /// </summary>
+    public const float PillNumberEnd = 0.45f;
     const float ButtonLabelTopBottom = 12f;
 
     /// <summary>A framed button with a label child "Text" (whose first text is the button's label).</summary>
