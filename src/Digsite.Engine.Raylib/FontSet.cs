@@ -23,6 +23,7 @@ internal sealed class FontSet : IDisposable
     // the first scene is being built.
     readonly Task<FontFace?> latinLookup = Task.Run(FontLookup.Latin);
     readonly Dictionary<string, Task<FontFace?>> cjkLookups = new();
+    (string language, SortedSet<int> codepoints, Task<FontDraft?> draft)? early;
 
     public FontSet()
     {
@@ -30,12 +31,16 @@ internal sealed class FontSet : IDisposable
         foreach (char c in "×−…·•©°éáíóúñ¡¿ü€") codepoints.Add(c);
     }
 
-    /// <summary>The language whose face and characters the next build uses.</summary>
+    /// <summary>
+    /// The language whose face and characters the next build uses. Its whole character set is known then, so its
+    /// glyphs and atlas are made in the background while the first scene is built; the first frame only uploads them.
+    /// </summary>
     public void UseLanguage(string code, string characters)
     {
         if (code != language) { language = code; dirty = true; }
         CjkLookup(code);
         Require(characters);
+        if (dirty) StartEarly();
     }
 
     public void Require(string text)
@@ -52,21 +57,10 @@ internal sealed class FontSet : IDisposable
         if (!dirty) return;
         dirty = false;
         Build++;
-        FontFace? latinFace = latinLookup.GetAwaiter().GetResult();
-        FontFace? cjkFace = CjkLookup(language).GetAwaiter().GetResult();
+        FontDraft? draft = TakeEarly() ?? Draft(latinLookup.GetAwaiter().GetResult(), CjkLookup(language).GetAwaiter().GetResult(), codepoints);
         if (ownFont) UnloadFont(font);
         ownFont = false;
         font = GetFontDefault();
-        if (latinFace == null) return;
-        FontDraft? draft;
-        // The faces are freed before the atlas is made: in a CJK language they are the build's biggest part.
-        using (FontFileData? latin = FontFileData.Read(latinFace.Value.file, latinFace.Value.index))
-        {
-            if (latin == null) return;
-            bool needsCjk = codepoints.Any(FontAtlas.FromCjkFace);
-            using FontFileData? cjk = needsCjk && cjkFace != null ? FontFileData.Read(cjkFace.Value.file, cjkFace.Value.index) : null;
-            draft = FontDraft.Load(latin, cjk, codepoints, BaseSize);
-        }
         if (draft == null) return;
         Font? built;
         using (draft) built = draft.Upload();
@@ -75,6 +69,55 @@ internal sealed class FontSet : IDisposable
         if (built == null) return;
         font = built.Value;
         ownFont = true;
+    }
+
+    /// <summary>The glyphs of the codepoints, packed (no window needed); null when no face gives them.</summary>
+    static FontDraft? Draft(FontFace? latinFace, FontFace? cjkFace, IReadOnlyCollection<int> codepoints)
+    {
+        if (latinFace == null) return null;
+        FontDraft? draft;
+        // The faces are freed before the atlas is made: in a CJK language they are the build's biggest part.
+        using (FontFileData? latin = FontFileData.Read(latinFace.Value.file, latinFace.Value.index))
+        {
+            if (latin == null) return null;
+            bool needsCjk = codepoints.Any(FontAtlas.FromCjkFace);
+            using FontFileData? cjk = needsCjk && cjkFace != null ? FontFileData.Read(cjkFace.Value.file, cjkFace.Value.index) : null;
+            draft = FontDraft.Load(latin, cjk, codepoints, BaseSize);
+        }
+        draft?.Pack();
+        return draft;
+    }
+
+    void StartEarly()
+    {
+        DropEarly();
+        var set = new SortedSet<int>(codepoints);
+        Task<FontFace?> latin = latinLookup, cjk = CjkLookup(language);
+        early = (language, set, Task.Run(() => Draft(latin.GetAwaiter().GetResult(), cjk.GetAwaiter().GetResult(), set)));
+    }
+
+    /// <summary>The background build, when it is for the language and characters needed now.</summary>
+    FontDraft? TakeEarly()
+    {
+        if (early is not (string forLanguage, SortedSet<int> forCodepoints, Task<FontDraft?> task)) return null;
+        if (forLanguage != language || !forCodepoints.SetEquals(codepoints))
+        {
+            DropEarly();
+            return null;
+        }
+        early = null;
+        return task.GetAwaiter().GetResult();
+    }
+
+    /// <summary>Frees a background build that will not be used, once it is done.</summary>
+    void DropEarly()
+    {
+        Task<FontDraft?>? task = early?.draft;
+        early = null;
+        task?.ContinueWith(t =>
+        {
+            if (t.IsCompletedSuccessfully) t.Result?.Dispose();
+        }, TaskScheduler.Default);
     }
 
     Task<FontFace?> CjkLookup(string code)
@@ -103,6 +146,7 @@ internal sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        DropEarly();
         if (ownFont) UnloadFont(font);
         ownFont = false;
     }
