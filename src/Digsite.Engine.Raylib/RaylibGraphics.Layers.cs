@@ -87,7 +87,7 @@ public sealed partial class RaylibGraphics
         if (l.target.Id == 0)
         {
             l.target = ColourTarget(w, h);
-            // Without a target the content is drawn directly from the next frame on.
+            // Without a target this frame draws the layer's commands in place, and later frames draw the content directly.
             if (l.target.Id == 0) layerTargetFailed = true;
             else SetTextureFilter(l.target.Texture, TextureFilter.Point);
         }
@@ -112,10 +112,15 @@ public sealed partial class RaylibGraphics
 
     public void DrawLayer(int id, ERect area, Vector2 offset)
     {
-        if (!layers.TryGetValue(id, out Layer? l) || l.target.Id == 0 || !SameArea(l.area, area)) return;
-        int w = l.target.Texture.Width, h = l.target.Texture.Height;
+        if (!layers.TryGetValue(id, out Layer? l) || !SameArea(l.area, area)) return;
         // Canvas y is up, pixels down.
         float dx = MathF.Round(offset.X * s), dy = MathF.Round(-offset.Y * s);
+        if (l.target.Id == 0)
+        {
+            DrawLayerCommands(l, dx, dy);
+            return;
+        }
+        int w = l.target.Texture.Width, h = l.target.Texture.Height;
         var c = new DrawCommand
         {
             kind = CommandKind.Texture, blend = true, clip = clip, picture = LayerPicture(id), pictureVersion = l.version, texture = Pack(l.target.Texture),
@@ -123,6 +128,29 @@ public sealed partial class RaylibGraphics
         };
         Record(c, c.FillEstimate(screenW, screenH));
         layerShown = true;
+    }
+
+    /// <summary>Without a target (the driver refused one) the layer's draws go straight into the frame, moved and clipped.</summary>
+    void DrawLayerCommands(Layer l, float dx, float dy)
+    {
+        for (int i = 0; i < l.commands.Count; i++)
+        {
+            DrawCommand c = l.commands[i];
+            c.clip = c.clip.IsNone ? clip : Intersect(Moved(c.clip, dx, dy), clip);
+            if (c.kind == CommandKind.Text) c.origin += new Vector2(dx, dy);
+            else c.dest = c.dest with { x = c.dest.x + dx, y = c.dest.y + dy };
+            Record(c, c.FillEstimate(screenW, screenH));
+        }
+    }
+
+    static PixelClip Moved(PixelClip c, float dx, float dy) => c with { x = c.x + (int)dx, y = c.y + (int)dy };
+
+    static PixelClip Intersect(PixelClip a, PixelClip b)
+    {
+        if (b.IsNone) return a;
+        int x0 = Math.Max(a.x, b.x), y0 = Math.Max(a.y, b.y);
+        int x1 = Math.Min(a.x + a.width, b.x + b.width), y1 = Math.Min(a.y + a.height, b.y + b.height);
+        return new PixelClip(x0, y0, Math.Max(0, x1 - x0), Math.Max(0, y1 - y0));
     }
 
     public void DropLayer(int id)
