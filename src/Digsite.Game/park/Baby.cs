@@ -162,8 +162,9 @@ public partial class Baby : Behaviour, IPointerDownHandler
 
     public void UpdateLayer()
     {
+        // An awake flyer is in the air, above the meadow; asleep it lies on the ground.
         if (frameT.GetComponent<SortingGroup>() is SortingGroup group)
-            group.sortingOrder = Park.SortingOrderAt(node.position.Y);
+            group.sortingOrder = babyInfo.moveType == MoveType.Fly && animator.enabled ? Park.AirOrder : Park.SortingOrderAt(node.position.Y);
     }
 
     public void ToogleSleep(bool sleep)
@@ -181,6 +182,7 @@ public partial class Baby : Behaviour, IPointerDownHandler
         node.GetComponentsInChildren(colliders);
         foreach (BoxCollider2D c in colliders)
             c.enabled = sleep;
+        UpdateLayer();
     }
 
     public void Wake(bool pay)

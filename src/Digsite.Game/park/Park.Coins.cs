@@ -66,6 +66,9 @@ public partial class Park
         coin.SetParent(coinsT, false);
         coin.SetActive(true);
         coin.position = CoinLanding(pos);
+        // It lies on the meadow: in front of what stands behind its lower edge, behind what stands in front.
+        if (coin.GetComponent<SpriteRenderer>() is SpriteRenderer picture)
+            picture.sortingOrder = SortingOrderAt(coin.position.Y - CoinRadius);
         coin.localEulerAngles = coinPref.localEulerAngles;
         coin.GetComponent<Animator>()?.Play(ParkAnimations.CoinDropState, -1, 0);
         lyingCoins.Add(coin);

@@ -84,8 +84,16 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
     /// <summary>A park coin is worth more as the museum fills: 10 up to three unlocked dinosaurs, then 10 more each, up to 50.</summary>
     public static int CoinValue(int unlockedFossils) => Math.Clamp(unlockedFossils - 1, 1, 5) * Manager.babyCoinStandard;
 
+    /// <summary>
+    /// Drawing orders per unit of height. Finer than whole units, so that a coin lying just in front of a baby's
+    /// feet is drawn over them and one just behind under them.
+    /// </summary>
+    public const int OrdersPerUnit = 10;
+    /// <summary>A baby in the air is drawn over everything standing on the meadow.</summary>
+    public const int AirOrder = (int)(sceneHeight * OrdersPerUnit) + 10;
+
     /// <summary>Lower objects are drawn in front.</summary>
-    public static int SortingOrderAt(float y) => Math.Max(0, (int)MathF.Round(sceneHeight - y, MidpointRounding.ToEven));
+    public static int SortingOrderAt(float y) => Math.Max(0, (int)MathF.Round((sceneHeight - y) * OrdersPerUnit, MidpointRounding.ToEven));
 
     public void LoadEggs()
     {

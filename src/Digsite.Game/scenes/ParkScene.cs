@@ -19,11 +19,10 @@ public static class ParkScene
     /// <summary>The scroll hint at the right edge, from the scene's roots.</summary>
     public const string TipRightPath = Canvas.RootName + "/" + TipRightName;
     /// <summary>The egg tutorial's dim over the park; the egg being taught is drawn just above it.</summary>
-    public const int ShieldOrder = 40;
+    public const int ShieldOrder = BubbleOrder + 100;
     public const int TutorialOrder = ShieldOrder + 1;
-    /// <summary>Bubbles (prices, hints) are drawn above every egg and baby, so that none hides one.</summary>
-    public const int BubbleOrder = 35;
-    public const int CoinOrder = 60;
+    /// <summary>Bubbles (prices, hints) are drawn above every egg, coin and baby, so that none hides one.</summary>
+    public const int BubbleOrder = Park.AirOrder + 50;
 
     static readonly Vector2 MidLeft = new(0f, 0.5f);
     static readonly Vector2 MidRight = new(1f, 0.5f);
@@ -230,7 +229,7 @@ public static class ParkScene
     static Node BuildCoin(Node templates)
     {
         Node coin = templates.AddChild("Coin");
-        coin.AddComponent(new SpriteRenderer { sprite = Resources.LoadSprite("images/coin"), size = new Vector2(2 * Park.CoinRadius, 2 * Park.CoinRadius), sortingOrder = CoinOrder });
+        coin.AddComponent(new SpriteRenderer { sprite = Resources.LoadSprite("images/coin"), size = new Vector2(2 * Park.CoinRadius, 2 * Park.CoinRadius) });
         coin.AddComponent(new BoxCollider2D { size = new Vector2(1.2f, 1.2f) });
         coin.AddComponent(new DoClick { type = BtnType.CoinInPark });
         coin.AddComponent(new Animator { controller = ParkAnimations.Coin() });
