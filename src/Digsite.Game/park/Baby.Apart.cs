@@ -158,25 +158,37 @@ public partial class Baby
         }
     }
 
-    /// <summary>True when the body, stepping from <paramref name="now"/> to <paramref name="feet"/>, would meet another baby it is not moving away from.</summary>
+    /// <summary>
+    /// True when the body, stepping from <paramref name="now"/> to <paramref name="feet"/>, would meet another baby
+    /// or go under a control fixed on the screen, and is not moving away from it.
+    /// </summary>
     bool InTheWay(Vector3 now, Vector3 feet)
     {
         Rect next = Grow(Park.Offset(body, feet));
         for (int i = 0; i < neighbours.Count; i++)
         {
             Baby other = neighbours[i];
-            if (!other.Present)
-                continue;
-            Rect keeps = other.Keeps;
-            if (!Meet(next, keeps))
-                continue;
-            Vector2 centre = keeps.center;
-            float before = Vector2.DistanceSquared(new Vector2(now.X, now.Y) + body.center, centre);
-            float after = Vector2.DistanceSquared(new Vector2(feet.X, feet.Y) + body.center, centre);
-            if (after < before)
+            if (other.Present && Approaches(next, now, feet, other.Keeps))
+                return true;
+        }
+        // The body itself, without the room kept from others: a walker on the bank may pass above a control over the pond.
+        Rect drawn = Park.Offset(body, feet);
+        foreach (Rect area in park.ControlAreas)
+        {
+            if (Approaches(drawn, now, feet, area))
                 return true;
         }
         return false;
+    }
+
+    bool Approaches(Rect next, Vector3 now, Vector3 feet, Rect other)
+    {
+        if (!Meet(next, other))
+            return false;
+        Vector2 centre = other.center;
+        float before = Vector2.DistanceSquared(new Vector2(now.X, now.Y) + body.center, centre);
+        float after = Vector2.DistanceSquared(new Vector2(feet.X, feet.Y) + body.center, centre);
+        return after < before;
     }
 
     static bool Meet(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;

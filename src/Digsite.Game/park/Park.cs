@@ -44,6 +44,9 @@ public partial class Park : Behaviour, IPointerDownHandler, IDragHandler
         Wiring.Require(this, (nameof(header), header), (nameof(list), list), (nameof(listItemPref), listItemPref),
             (nameof(coinPref), coinPref), (nameof(eggPref), eggPref), (nameof(allBabiesT), allBabiesT), (nameof(coinsT), coinsT));
         _ = CoinPool;
+        // Nothing starts under a control in the opening view.
+        foreach (Rect area in ControlAreas)
+            placed.Add(area);
         LoadEggs();
         int awake = LoadBabies();
         InitList();

@@ -73,7 +73,7 @@ public static class ParkScene
         Menu menu = scene.CreateRoot("Menu").AddComponent<Menu>();
         Park? park = null;
         Ui.IconButton(canvas, BackName, "images/back", Ui.TopLeft, new Vector2(36, -40), 124, menu.Back);
-        Ui.Button(canvas, "ListButton", "ui/button_green", "Babies", Ui.BottomRight, new Vector2(-40, 60), new Vector2(330, 140), () => park?.ToogleList(), 52);
+        Node listButton = Ui.Button(canvas, "ListButton", "ui/button_green", "Babies", Ui.BottomRight, new Vector2(-40, 60), new Vector2(330, 140), () => park?.ToogleList(), 52);
         Node tip = BuildRightTip(canvas);
         Node canvasTemplates = Ui.Rect(canvas, "Templates", Ui.Centre, Vector2.Zero, Vector2.Zero);
         canvasTemplates.SetActive(false);
@@ -101,6 +101,8 @@ public static class ParkScene
             oneMoreT = oneMore,
             viewPortT = viewport,
             header = header,
+            fixedControls = [listButton, canvas.FindRequired(BackName), canvas.FindRequired(HeaderPanels.CoinsPath),
+                canvas.FindRequired(HeaderPanels.GemsPath), canvas.FindRequired(HeaderPanels.SettingsButtonName)],
         });
         foreach (Baby baby in built)
         {
