@@ -1,5 +1,6 @@
 using System.Numerics;
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Dig;
 
@@ -7,7 +8,7 @@ namespace Digsite.Game.Tests.Dig;
 public class DrawOrderTests
 {
     /// <summary>Remembers every picture and plain rectangle drawn, in order.</summary>
-    sealed class Recorder : IGraphics
+    sealed class Recorder : DrawListener
     {
         public readonly List<string> drawn = new();
 
@@ -20,17 +21,10 @@ public class DrawOrderTests
 
         public static string Rect(Color c) => $"rect {c.r:0.00} {c.g:0.00} {c.b:0.00} {c.a:0.00}";
 
-        public void BeginFrame(Color clear) => drawn.Clear();
-        public void DrawSprite(Texture texture, Engine.Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) => drawn.Add(texture.path);
-        public void DrawNineSlice(Texture texture, Engine.Rect source, Vector4 border, float borderScale, Engine.Rect dest, Color tint) => drawn.Add(texture.path);
-        public void DrawRect(Engine.Rect dest, Color color) => drawn.Add(Rect(color));
-        public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-        public void PushClip(Engine.Rect rect) { }
-        public void PopClip() { }
-        public void EndFrame() { }
-        public void RequireGlyphs(string text) { }
-        public void UseFontFor(string languageCode, string characters) { }
+        public override void BeginFrame(Color clear) => drawn.Clear();
+        public override void DrawSprite(Texture texture, Engine.Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) => drawn.Add(texture.path);
+        public override void DrawNineSlice(Texture texture, Engine.Rect source, Vector4 border, float borderScale, Engine.Rect dest, Color tint) => drawn.Add(texture.path);
+        public override void DrawRect(Engine.Rect dest, Color color) => drawn.Add(Rect(color));
     }
 
     static int Index(List<string> drawn, string what, bool last = false)

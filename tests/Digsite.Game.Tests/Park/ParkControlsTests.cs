@@ -1,5 +1,6 @@
 using System.Numerics;
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Park;
 
@@ -7,25 +8,16 @@ namespace Digsite.Game.Tests.Park;
 public class ParkControlsTests
 {
     /// <summary>Where the babies list button is drawn on the screen.</summary>
-    sealed class ButtonFinder : IGraphics
+    sealed class ButtonFinder : DrawListener
     {
         public Rect? button;
 
-        public void BeginFrame(Color clear) => button = null;
-        public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) { }
-        public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint)
+        public override void BeginFrame(Color clear) => button = null;
+        public override void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint)
         {
             if (texture.path == "ui/button_green")
                 button = dest;
         }
-        public void DrawRect(Rect dest, Color color) { }
-        public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-        public void PushClip(Rect rect) { }
-        public void PopClip() { }
-        public void EndFrame() { }
-        public void RequireGlyphs(string text) { }
-        public void UseFontFor(string languageCode, string characters) { }
     }
 
     /// <summary>The body as drawn, on the screen.</summary>

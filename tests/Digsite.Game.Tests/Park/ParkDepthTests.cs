@@ -1,5 +1,6 @@
 using System.Numerics;
 using Digsite.Engine;
+using Digsite.Testing;
 
 namespace Digsite.Game.Tests.Park;
 
@@ -7,21 +8,13 @@ namespace Digsite.Game.Tests.Park;
 public class ParkDepthTests
 {
     /// <summary>Remembers the picture of every sprite drawn, in order.</summary>
-    sealed class Recorder : IGraphics
+    sealed class Recorder : DrawListener
     {
         public readonly List<string> drawn = new();
 
-        public void BeginFrame(Color clear) => drawn.Clear();
-        public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) => drawn.Add(texture.path);
-        public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint) => drawn.Add(texture.path);
-        public void DrawRect(Rect dest, Color color) { }
-        public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold) { }
-        public float MeasureText(string text, float size) => text.Length * size * 0.5f;
-        public void PushClip(Rect rect) { }
-        public void PopClip() { }
-        public void EndFrame() { }
-        public void RequireGlyphs(string text) { }
-        public void UseFontFor(string languageCode, string characters) { }
+        public override void BeginFrame(Color clear) => drawn.Clear();
+        public override void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) => drawn.Add(texture.path);
+        public override void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint) => drawn.Add(texture.path);
     }
 
     // The baby's feet and the coin's lower edge (heights on the meadow), and whether the coin shows over the baby.

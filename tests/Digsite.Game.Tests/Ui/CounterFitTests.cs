@@ -20,34 +20,28 @@ public sealed class CounterFitTests : IDisposable
     const float EndRoom = 0.4f;
 
     /// <summary>Draws of text, pill frames and pictures, laid out with the window's font widths.</summary>
-    sealed class Recorder(FontMetrics metrics) : IGraphics
+    sealed class Recorder(FontMetrics metrics) : DrawListener
     {
         public readonly List<(string text, Rect at, float size)> texts = new();
         public readonly List<(Rect at, int order)> pills = new();
         public readonly List<(string path, Rect at)> pictures = new();
         int drawn;
 
-        public void BeginFrame(Color clear) { texts.Clear(); pills.Clear(); pictures.Clear(); drawn = 0; }
-        public void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) =>
+        public override void BeginFrame(Color clear) { texts.Clear(); pills.Clear(); pictures.Clear(); drawn = 0; }
+        public override void DrawSprite(Texture texture, Rect source, Vector2 position, Vector2 size, Vector2 pivot, float rotationDegrees, bool flipX, bool flipY, Color tint) =>
             pictures.Add((texture.path, new Rect(position.X - pivot.X * size.X, position.Y - pivot.Y * size.Y, size.X, size.Y)));
-        public void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint)
+        public override void DrawNineSlice(Texture texture, Rect source, Vector4 border, float borderScale, Rect dest, Color tint)
         {
             // The pill itself, not its faint shadow.
             if (texture.path == "ui/panel_dark" && tint.a > 0.5f)
                 pills.Add((dest, drawn++));
         }
-        public void DrawRect(Rect dest, Color color) { }
-        public void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold)
+        public override void DrawText(string text, Vector2 topLeft, float size, Color color, bool bold)
         {
             texts.Add((text, new Rect(topLeft.X, topLeft.Y - size, metrics.Measure(text, size), size), size));
             drawn++;
         }
-        public float MeasureText(string text, float size) => metrics.Measure(text, size);
-        public void PushClip(Rect rect) { }
-        public void PopClip() { }
-        public void EndFrame() { }
-        public void RequireGlyphs(string text) { }
-        public void UseFontFor(string languageCode, string characters) { }
+        public override float MeasureText(string text, float size) => metrics.Measure(text, size);
     }
 
     static readonly int[] Amounts = [7, 2000, 12345, 999999, 9999999];
