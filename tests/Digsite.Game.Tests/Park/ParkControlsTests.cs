@@ -83,4 +83,37 @@ public class ParkControlsTests
         // Kept out by turning at the button, not by standing still.
         Assert.True(travelled >= 10f, $"the swimmer moved only {travelled:0.0} units in {seconds} s");
     }
+
+    // The camera came to rest with the button over the swimmer (a drag, or the swimmer was idling there): it swims
+    // out from under it soon, whichever way it faces.
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void A_swimmer_left_under_the_babies_button_swims_out_from_under_it(int seed, bool facingRight)
+    {
+        using var game = new ParkGame(ud =>
+        {
+            foreach (BabyInfo b in ud.babies)
+            {
+                b.count = b.name == "Frost" ? 1 : 0;
+                b.lastFeedTime = ParkGame.Start - 60;
+            }
+            ud.eggs = 0;
+            ud.level = 12;
+        }, seed);
+        var finder = new ButtonFinder();
+        new Renderer(finder).Draw(Scene.Current!);
+        Rect button = finder.button ?? throw new InvalidOperationException("the babies button is not drawn");
+        Baby swimmer = game.BabyOf("Frost");
+        swimmer.node.localPosition = Vector3.Zero;
+        Vector2 middle = Camera.CanvasToWorld(button.center);
+        swimmer.SetPos(new Vector3(middle.X, 0.6f, 0f), false);
+        swimmer.frameT.localEulerAngles = new Vector3(0f, facingRight ? 0f : 180f, 0f);
+        Assert.True(OnScreen(swimmer) is Rect start && Rect.Intersect(start, button).width > 0f, "the swimmer does not start under the button");
+
+        game.RunUntil(() => OnScreen(swimmer) is not Rect body || Rect.Intersect(body, button) is not { width: > 0f, height: > 0f },
+            "the swimmer to come out from under the button", 12f);
+    }
 }
