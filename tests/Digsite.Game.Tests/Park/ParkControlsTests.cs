@@ -49,16 +49,7 @@ public class ParkControlsTests
     [InlineData(7, true)]
     public void A_swimmer_never_lies_under_the_babies_button_and_keeps_swimming(int seed, bool rightEnd)
     {
-        using var game = new ParkGame(ud =>
-        {
-            foreach (BabyInfo b in ud.babies)
-            {
-                b.count = b.name is "Frost" or "Trike" ? 1 : 0;
-                b.lastFeedTime = ParkGame.Start - 60;
-            }
-            ud.eggs = 0;
-            ud.level = 12;
-        }, seed);
+        using var game = new ParkGame(ParkGame.Only("Frost", "Trike"), seed);
         if (rightEnd)
             Camera.position = Camera.position with { X = game.Park.CameraRange().hi };
         var finder = new ButtonFinder();
@@ -93,16 +84,7 @@ public class ParkControlsTests
     [InlineData(4, true)]
     public void A_swimmer_left_under_the_babies_button_swims_out_from_under_it(int seed, bool facingRight)
     {
-        using var game = new ParkGame(ud =>
-        {
-            foreach (BabyInfo b in ud.babies)
-            {
-                b.count = b.name == "Frost" ? 1 : 0;
-                b.lastFeedTime = ParkGame.Start - 60;
-            }
-            ud.eggs = 0;
-            ud.level = 12;
-        }, seed);
+        using var game = new ParkGame(ParkGame.Only("Frost"), seed);
         var finder = new ButtonFinder();
         new Renderer(finder).Draw(Scene.Current!);
         Rect button = finder.button ?? throw new InvalidOperationException("the babies button is not drawn");

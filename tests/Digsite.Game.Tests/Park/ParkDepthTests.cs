@@ -29,16 +29,7 @@ public class ParkDepthTests
     [InlineData("Pteri", 6f, 4f, false)]
     public void A_coin_is_drawn_over_a_baby_behind_it_and_under_one_in_front(string species, float feetY, float coinEdgeY, bool coinOver)
     {
-        using var game = new ParkGame(ud =>
-        {
-            foreach (BabyInfo b in ud.babies)
-            {
-                b.count = b.name == species ? 1 : 0;
-                b.lastFeedTime = ParkGame.Start - 60;
-            }
-            ud.eggs = 0;
-            ud.level = 12;
-        });
+        using var game = new ParkGame(ParkGame.Only(species));
         Baby baby = game.BabyOf(species);
         var feet = new Vector3(Camera.position.X, feetY, 0f);
         baby.node.localPosition = Vector3.Zero;

@@ -29,6 +29,18 @@ sealed class ParkGame : IDisposable
         Host.Frames(3);
     }
 
+    /// <summary>A record at level 12 with one each of <paramref name="species"/> hatched and awake, and no eggs.</summary>
+    public static Action<UserData> Only(params string[] species) => ud =>
+    {
+        foreach (BabyInfo b in ud.babies)
+        {
+            b.count = species.Contains(b.name) ? 1 : 0;
+            b.lastFeedTime = Start - 60;
+        }
+        ud.eggs = 0;
+        ud.level = 12;
+    };
+
     public Manager Gm => Manager.Instance ?? throw new InvalidOperationException("no manager");
     public UserData Ud => Gm.ud;
     public Game.Park Park => Scene.Current!.FindComponent<Game.Park>()!;
