@@ -113,6 +113,8 @@ public static class Program
             headless.Host.Shutdown();
             return 0;
         }
+        // Read and checked while the window opens; a fault in them still surfaces when the first scene is built.
+        StartupLoad.Begin();
         var options = new WindowOptions
         {
             width = o.windowWidth,

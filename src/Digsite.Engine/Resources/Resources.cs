@@ -76,24 +76,35 @@ public static class Resources
     public static string? LoadText(string path)
     {
         if (texts.TryGetValue(path, out string? cached)) return cached;
-        string? found = null;
+        string? found = ReadText(path, out string? unreadable);
+        if (unreadable != null) Unreadable[path] = unreadable;
+        if (found == null) Missing.Add(path);
+        texts[path] = found;
+        return found;
+    }
+
+    /// <summary>
+    /// A text resource read past the cache, safe on a worker thread: null when it is missing, or when it exists but
+    /// cannot be read, with the reason in <paramref name="unreadable"/>.
+    /// </summary>
+    public static string? ReadText(string path, out string? unreadable)
+    {
+        unreadable = null;
         foreach (string ext in new[] { ".json", ".txt", "" })
         {
             string f = FileFor(path, ext);
             if (!File.Exists(f)) continue;
             try
             {
-                found = File.ReadAllText(f, new UTF8Encoding(false));
+                return File.ReadAllText(f, new UTF8Encoding(false));
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Unreadable[path] = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+                unreadable = e is UnauthorizedAccessException ? "permission denied" : e.Message;
+                return null;
             }
-            break;
         }
-        if (found == null) Missing.Add(path);
-        texts[path] = found;
-        return found;
+        return null;
     }
 
     /// <summary>The file a text resource comes from (for messages), or null.</summary>

@@ -18,6 +18,8 @@ public sealed class GameRun : EngineRun
     // The single game-wide objects of this run; each claims its slot when it wakes.
     internal Manager? manager;
     internal NetManager? net;
+    /// <summary>The catalogue and translations being read ahead, until the manager takes them.</summary>
+    internal StartupLoad? startupLoad;
 
     /// <summary>Makes the online clients of this run (tests give fakes).</summary>
     public Func<NetManager, OnlineSettings, OnlineClients> OnlineClients { get; }
@@ -47,6 +49,7 @@ public sealed class GameRun : EngineRun
     {
         manager = null;
         net = null;
+        startupLoad = null;
         NetManager.ForgetConfiguration();
         GameLog.Close();
         if (current == this)

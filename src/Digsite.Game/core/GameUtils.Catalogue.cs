@@ -13,12 +13,18 @@ public partial class GameUtils
     /// </summary>
     /// <exception cref="CatalogueException">The catalogue is missing or breaks its rules.</exception>
     public static GameData LoadGameData(out int totalParts)
+        => CatalogueFrom(Resources.LoadText(CatalogueResource), Resources.Unreadable.GetValueOrDefault(CatalogueResource), out totalParts);
+
+    /// <summary>As <see cref="LoadGameData"/>, but read past the resource cache, so that a worker thread may call it.</summary>
+    /// <exception cref="CatalogueException">The catalogue is missing or breaks its rules.</exception>
+    public static GameData ReadGameDataFile(out int totalParts)
+        => CatalogueFrom(Resources.ReadText(CatalogueResource, out string? unreadable), unreadable, out totalParts);
+
+    static GameData CatalogueFrom(string? text, string? unreadable, out int totalParts)
     {
         string file = Resources.TextFile(CatalogueResource) ?? Resources.FileFor(CatalogueResource, ".json");
-        string text = Resources.LoadText(CatalogueResource)
-                      ?? throw new CatalogueException(file, Resources.Unreadable.TryGetValue(CatalogueResource, out string? why)
-                          ? $"cannot be read ({why})"
-                          : "the catalogue is missing");
+        if (text is null)
+            throw new CatalogueException(file, unreadable is null ? "the catalogue is missing" : $"cannot be read ({unreadable})");
         return ReadGameData(text, file, out totalParts);
     }
 

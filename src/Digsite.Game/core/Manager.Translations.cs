@@ -9,16 +9,26 @@ public partial class Manager
 
     /// <summary>Builds <see cref="texts"/> and settles <see cref="localeString"/> from the desktop's language.</summary>
     /// <exception cref="TranslationException">The table is malformed.</exception>
-    public void LoadTranslations()
+    public void LoadTranslations() => UseTranslations(TableFrom(Resources.LoadText(TextsResource), Resources.Unreadable.GetValueOrDefault(TextsResource)));
+
+    /// <summary>The translation table read past the resource cache, so that a worker thread may read it.</summary>
+    /// <exception cref="TranslationException">The table is malformed.</exception>
+    public static TranslationTable ReadTranslationsFile()
+        => TableFrom(Resources.ReadText(TextsResource, out string? unreadable), unreadable);
+
+    static TranslationTable TableFrom(string? text, string? unreadable)
     {
-        string code = LanguageCode.FromDevice(Platform.DeviceLanguage);
-        string? text = Resources.LoadText(TextsResource);
-        if (text is null && Resources.Unreadable.TryGetValue(TextsResource, out string? why))
-            throw new TranslationException(Resources.TextFile(TextsResource) ?? TextsResource, $"cannot be read ({why})");
+        if (text is null && unreadable is not null)
+            throw new TranslationException(Resources.TextFile(TextsResource) ?? TextsResource, $"cannot be read ({unreadable})");
         // Without a table every label shows its key: ugly, but the game is still playable.
-        TranslationTable table = text is null
+        return text is null
             ? TranslationTable.Empty()
             : TranslationTable.Parse(text, Resources.TextFile(TextsResource) ?? TextsResource);
+    }
+
+    void UseTranslations(TranslationTable table)
+    {
+        string code = LanguageCode.FromDevice(Platform.DeviceLanguage);
         localeString = table.Languages.Contains(code) ? code : LanguageCode.Fallback;
         texts = table.Texts;
         // Give the font every character of this language at once, rather than one rebuild per new label.

@@ -93,9 +93,12 @@ public partial class Manager : Behaviour
         key = GameSettings.Load(dataDir).SaveKey;
         iAes = new SaveCipher(key);
 
+        StartupLoad? early = run.startupLoad;
+        run.startupLoad = null;
+
         Load();
 
-        GameData catalogue = GameUtils.LoadGameData(out totalParts);
+        GameData catalogue = early is null ? GameUtils.LoadGameData(out totalParts) : early.Catalogue(out totalParts);
         fossilInfos = catalogue.fossils;
         tileDatas = catalogue.tileDatas;
         CompleteBabies(ud, catalogue.babyInfos);
@@ -104,7 +107,8 @@ public partial class Manager : Behaviour
         foreach ((BabySkill skill, float seconds) in BaseSleeps)
             babySleeps[skill] = seconds;
 
-        LoadTranslations();
+        if (early is null) LoadTranslations();
+        else UseTranslations(early.Translations());
 
         foreach (FossilInfo fossil in fossilInfos)
             fossilInfoDict.Add(fossil.key, fossil);
