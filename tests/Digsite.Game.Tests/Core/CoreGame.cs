@@ -51,9 +51,12 @@ sealed class CoreGame : IDisposable
     public HeadlessHost Host => (test ?? throw new InvalidOperationException("not booted")).Headless;
     public static Manager Current => Manager.Instance ?? throw new InvalidOperationException("no manager");
 
-    public Manager Boot(int seed = 1, string language = "en-US")
+    /// <param name="readAhead">Read the catalogue and translations on workers first, as the windowed game does.</param>
+    public Manager Boot(int seed = 1, string language = "en-US", bool readAhead = false)
     {
         test = GameFolder.Start(seed, language, dataFolder: data.Path, assets: assets.Path);
+        if (readAhead)
+            StartupLoad.Begin();
         test.Boot(SceneName, scene => scene.CreateRoot("Manager").AddComponent<Manager>());
         return Current;
     }

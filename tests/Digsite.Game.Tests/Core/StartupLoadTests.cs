@@ -1,0 +1,65 @@
+namespace Digsite.Game.Tests.Core;
+
+/// <summary>The catalogue and translations read ahead on workers give the same start, and the same faults, as read in place.</summary>
+public class StartupLoadTests
+{
+    [Theory]
+    [InlineData("zh-TW")]
+    [InlineData("fr-FR")]
+    public void Reading_ahead_starts_the_same_manager(string language)
+    {
+        (int parts, string locale, string next, string[] keys, string[] babies) Start(bool readAhead)
+        {
+            using var game = new CoreGame();
+            Manager m = game.Boot(language: language, readAhead: readAhead);
+            // The manager took what was read ahead rather than reading again.
+            Assert.Null(GameRun.Current!.startupLoad);
+            return (m.totalParts, m.localeString, m.GetText("Notice/Next"), [.. m.fossilInfoDict.Keys.Order()],
+                [.. m.KnownBabies().Select(b => b.name)]);
+        }
+
+        var inPlace = Start(readAhead: false);
+        var ahead = Start(readAhead: true);
+
+        Assert.Equal(36, inPlace.parts);
+        Assert.Equal(inPlace.parts, ahead.parts);
+        Assert.Equal(inPlace.locale, ahead.locale);
+        Assert.Equal(inPlace.next, ahead.next);
+        Assert.Equal(inPlace.keys, ahead.keys);
+        Assert.Equal(inPlace.babies, ahead.babies);
+    }
+
+    public static TheoryData<string, string?, string?, bool> Faults() => new()
+    {
+        // name, catalogue (null: none), texts (null: none), whether start-up stops
+        { "broken catalogue", "{\"tileDatas\":[{\"tiles\":[1]}]}", CoreGame.Texts, true },
+        { "catalogue not JSON", "{fossils:", CoreGame.Texts, true },
+        { "missing catalogue", null, CoreGame.Texts, true },
+        { "malformed table", CoreGame.Catalogue(), "key\t\ten\nA\t\ta\t\textra\n", true },
+        { "both broken: the catalogue is named", "{fossils:", "key\t\ten\nA\t\ta\t\textra\n", true },
+        { "missing table", CoreGame.Catalogue(), null, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_bad_file_read_ahead_stops_start_up_as_it_does_read_in_place(string name, string? catalogue, string? texts, bool stops)
+    {
+        Exception? Start(bool readAhead)
+        {
+            using var game = new CoreGame(catalogue: catalogue ?? "{}", texts: texts ?? "");
+            if (catalogue is null) File.Delete(Path.Combine(game.AssetsDir, "gdata.json"));
+            if (texts is null) File.Delete(Path.Combine(game.AssetsDir, "texts.txt"));
+            Exception? error = Record.Exception(() => game.Boot(readAhead: readAhead));
+            // The file is named by its full path, which differs between the two folders.
+            return error is null ? null : new InvalidOperationException(error.GetType().Name + ": " + error.Message.Replace(game.AssetsDir, "ASSETS"));
+        }
+
+        Exception? inPlace = Start(readAhead: false);
+        Exception? ahead = Start(readAhead: true);
+
+        Assert.True(stops == inPlace is not null, name);
+        Assert.Equal(inPlace?.Message, ahead?.Message);
+        if (name.StartsWith("both", StringComparison.Ordinal))
+            Assert.StartsWith(nameof(CatalogueException), ahead!.Message);
+    }
+}
