@@ -31,7 +31,23 @@ public partial class Manager
     public UserData Load()
     {
         AtomicFile.RemoveLeftovers(idataPath);
-        SaveFile.Outcome outcome = SaveFile.TryRead(idataPath, Cipher, out UserData? record, out string? fault);
+        return Take(ReadSave(idataPath, Cipher));
+    }
+
+    /// <summary>What reading the save gave, before anything is done about it.</summary>
+    internal readonly record struct SaveRead(SaveFile.Outcome Outcome, UserData? Record, string? Fault);
+
+    /// <summary>Only reads, so that a worker thread may call it.</summary>
+    internal static SaveRead ReadSave(string path, SaveCipher cipher)
+    {
+        SaveFile.Outcome outcome = SaveFile.TryRead(path, cipher, out UserData? record, out string? fault);
+        return new SaveRead(outcome, record, fault);
+    }
+
+    /// <summary>Makes the read the record of this run; an unreadable save is moved aside, or left and never written over.</summary>
+    UserData Take(SaveRead read)
+    {
+        (SaveFile.Outcome outcome, UserData? record, string? fault) = read;
         if (outcome == SaveFile.Outcome.Unreadable)
         {
             KeptAsidePath = SaveFile.KeepAside(idataPath, MyUtils.NowTime());

@@ -88,15 +88,23 @@ public partial class Manager : Behaviour
         if (!SingleInstance.Claim(ref run.manager, this))
             return;
 
-        string dataDir = Platform.PersistentDataPath;
-        idataPath = Path.Combine(dataDir, SaveFile.FileName);
-        key = GameSettings.Load(dataDir).SaveKey;
-        iAes = new SaveCipher(key);
-
         StartupLoad? early = run.startupLoad;
         run.startupLoad = null;
 
-        Load();
+        string dataDir = Platform.PersistentDataPath;
+        idataPath = Path.Combine(dataDir, SaveFile.FileName);
+        if (early is null)
+        {
+            key = GameSettings.Load(dataDir).SaveKey;
+            iAes = new SaveCipher(key);
+            Load();
+        }
+        else
+        {
+            (key, iAes, SaveRead read) = early.Save();
+            AtomicFile.RemoveLeftovers(idataPath);
+            Take(read);
+        }
 
         GameData catalogue = early is null ? GameUtils.LoadGameData(out totalParts) : early.Catalogue(out totalParts);
         fossilInfos = catalogue.fossils;

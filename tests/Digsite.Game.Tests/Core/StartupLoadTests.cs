@@ -62,4 +62,67 @@ public class StartupLoadTests
         if (name.StartsWith("both", StringComparison.Ordinal))
             Assert.StartsWith(nameof(CatalogueException), ahead!.Message);
     }
+
+    const string OwnKey = "FFFFEEEEDDDDCCCCBBBBAAAA99998888";
+
+    static void PrepareSave(CoreGame game, string situation)
+    {
+        string settings = Path.Combine(game.DataDir, "settings.json");
+        switch (situation)
+        {
+            case "saved record":
+                Manager first = game.Boot();
+                first.ud.level = 42;
+                first.SaveData();
+                break;
+            case "own key":
+                File.WriteAllText(settings, $"{{\"saveKey\":\"{OwnKey}\"}}");
+                File.WriteAllBytes(game.SavePath, PlainAes.Encrypt("{\"coins\":77}", OwnKey));
+                break;
+            case "unreadable save":
+                File.WriteAllBytes(game.SavePath, PlainAes.Encrypt("{\"coins\":77}", OwnKey));
+                break;
+            case "bad settings":
+                File.WriteAllText(settings, "[1]");
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData("no save")]
+    [InlineData("saved record")]
+    [InlineData("own key")]
+    [InlineData("unreadable save")]
+    [InlineData("bad settings")]
+    public void The_save_read_ahead_is_taken_as_read_in_place(string situation)
+    {
+        string Start(bool readAhead)
+        {
+            using var game = new CoreGame();
+            using var noVariable = new EnvironmentVariable(GameSettings.SaveKeyVariable, null);
+            using var clock = new ManualTime(1_760_000_000).Install();
+            PrepareSave(game, situation);
+            try
+            {
+                Manager m = game.Boot(readAhead: readAhead);
+                return $"{RecordJson.Write(m.ud)} aside {Path.GetFileName(m.KeptAsidePath)} files {string.Join(",", game.DataFiles())}";
+            }
+            catch (GameSettingsException e)
+            {
+                return e.Message.Replace(game.DataDir, "DATA");
+            }
+        }
+
+        string inPlace = Start(readAhead: false);
+
+        Assert.Equal(inPlace, Start(readAhead: true));
+        Assert.Contains(situation switch
+        {
+            "saved record" => "\"level\":42",
+            "own key" => "\"coins\":77",
+            "unreadable save" => "aside idata.unreadable-1760000000",
+            "bad settings" => "settings.json",
+            _ => "\"coins\":2000",
+        }, inPlace);
+    }
 }
