@@ -178,7 +178,26 @@ public partial class Manager : Behaviour
     /// </summary>
     static List<FossilInfo> Shuffle(List<FossilInfo> fossils)
     {
-        var draws = fossils.Select(f => (fossil: f, draw: GameRandom.NextInt())).ToList();
-        return [.. draws.OrderBy(d => d.draw).Select(d => d.fossil)];
+        var draws = new int[fossils.Count];
+        for (int i = 0; i < draws.Length; i++)
+            draws[i] = GameRandom.NextInt();
+        return OrderByDraws(fossils, draws);
+    }
+
+    /// <summary>
+    /// The items sorted by their draws, equal draws in the items' order. Sorted by hand rather than by LINQ over
+    /// tuples, whose code is compiled at start-up for some ten milliseconds.
+    /// </summary>
+    internal static List<T> OrderByDraws<T>(IReadOnlyList<T> items, int[] draws)
+    {
+        var order = new int[items.Count];
+        for (int i = 0; i < order.Length; i++)
+            order[i] = i;
+        // The index breaks ties: the sort itself keeps no order among equals.
+        Array.Sort(order, (a, b) => draws[a] != draws[b] ? draws[a].CompareTo(draws[b]) : a.CompareTo(b));
+        var sorted = new List<T>(order.Length);
+        foreach (int i in order)
+            sorted.Add(items[i]);
+        return sorted;
     }
 }

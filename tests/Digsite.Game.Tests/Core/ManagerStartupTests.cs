@@ -113,6 +113,31 @@ public class ManagerStartupTests
         Assert.Equal(orders[0], orders[3]);
     }
 
+    [Theory]
+    [InlineData(new[] { 5, 1, 3 }, "b,c,a")]
+    [InlineData(new[] { 2, 2, 1, 2 }, "c,a,b,d")]   // equal draws keep the items' order
+    [InlineData(new[] { 0, int.MinValue, int.MaxValue, -1 }, "b,d,a,c")]
+    [InlineData(new int[0], "")]
+    public void Fossils_are_ordered_by_their_draws(int[] draws, string expected)
+    {
+        string[] items = [.. "abcd".Take(draws.Length).Select(c => c.ToString())];
+
+        Assert.Equal(expected, string.Join(",", Manager.OrderByDraws(items, draws)));
+    }
+
+    [Fact]
+    public void Ordering_by_draws_matches_a_stable_sort_with_many_ties()
+    {
+        var random = new Random(7);
+        for (int round = 0; round < 20; round++)
+        {
+            int[] draws = [.. Enumerable.Range(0, 40).Select(_ => random.Next(-5, 6))];
+            int[] items = [.. Enumerable.Range(0, 40)];
+
+            Assert.Equal(items.OrderBy(i => draws[i]), Manager.OrderByDraws(items, draws));
+        }
+    }
+
     [Fact]
     public void The_reference_screen_needs_no_stretch()
     {
