@@ -16,7 +16,9 @@ static class BenchScenes
         new("Play, upgrade panel", "Play", MidGame, OpenUpgradePanel),
         new("Museum static", "Museum", MidGame),
         new("Museum scrolling", "Museum", MidGame, null, ScrollBook),
+        new("Museum list scrolling", "Museum", MidGame, OpenMuseumList, ScrollMuseumList),
         new("Park, nine species", "Park", MidGame),
+        new("Park list scrolling", "Park", MidGame, OpenBabyList, ScrollBabyList),
     ];
 
     /// <summary>Half the book found, every species hatched, energy to spare.</summary>
@@ -57,9 +59,36 @@ static class BenchScenes
 
     static void OpenUpgradePanel() => Scene.Current?.FindComponent<Header>()?.InitUpgradePanel();
 
-    static void ScrollBook(int frame)
+    static void ScrollBook(int frame) => UpAndDown(Scene.Current?.FindComponent<ScrollView>(), frame);
+
+    static Museum? MuseumShown => Scene.Current?.FindComponent<Museum>();
+
+    /// <summary>Opens the list at its first entry, as a tap on the first card does; its bones come in during warm-up.</summary>
+    static void OpenMuseumList()
     {
-        if (Scene.Current?.FindComponent<ScrollView>() is not ScrollView scroll) return;
+        if (MuseumShown is Museum { list: Node list } m && !list.activeSelf) m.ToogleList(0);
+    }
+
+    static void ScrollMuseumList(int frame)
+    {
+        if (MuseumShown is Museum { list: Node list } && list.activeSelf) UpAndDown(list.GetComponent<ScrollView>(), frame);
+    }
+
+    static Park? ParkShown => Scene.Current?.FindComponent<Park>();
+
+    static void OpenBabyList()
+    {
+        if (ParkShown is Park { list: Node list } p && !list.activeSelf) p.ToogleList();
+    }
+
+    static void ScrollBabyList(int frame)
+    {
+        if (ParkShown is Park { list: Node list } && list.activeSelf) UpAndDown(list.GetComponent<ScrollView>(), frame);
+    }
+
+    static void UpAndDown(ScrollView? scroll, int frame)
+    {
+        if (scroll == null) return;
         // Down and back up over four seconds.
         float t = frame % 240 / 120f;
         scroll.verticalNormalizedPosition = t <= 1 ? 1 - t : t - 1;

@@ -14,10 +14,14 @@ public sealed partial class Renderer
 {
     /// <summary>Frames content must hold still before it is drawn as a picture; doubled each time it changes soon after.</summary>
     const int LayerHold = 4, LongestLayerHold = 128;
-    /// <summary>Most a layer's picture may cover, in screens: all the view can scroll over when that fits, else a band about the view.</summary>
-    const float LayerScreens = 1.5f;
+    /// <summary>
+    /// Most a layer's picture may cover, in screens: all the view can scroll over when that fits, else a band about the
+    /// view. Remaking a band costs a few frames' drawing, so it is wide enough that a list of a few dozen entries fits
+    /// whole and a longer one is remade seldom even when flicked.
+    /// </summary>
+    internal const float LayerScreens = 3f;
     /// <summary>Pixels a layer may be tall: a texture size every driver takes.</summary>
-    const float LayerMostPixels = 4096;
+    internal const float LayerMostPixels = 4096;
 
     sealed class ContentLayer
     {

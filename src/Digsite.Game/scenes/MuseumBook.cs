@@ -77,10 +77,10 @@ public static class MuseumBook
             pivot = new Vector2(0.5f, 1f),
             sizeDelta = new Vector2(0f, 100f),
         });
-        // The list's scroll view sits two levels above its content; the book's on its view port. The book's cards
-        // stand still while it scrolls, so they are drawn once and moved as one picture.
+        // The list's scroll view sits two levels above its content; the book's on its view port. The cards and the
+        // entries stand still while they scroll, so they are drawn once and moved as one picture.
         Node scrollNode = isList ? owner : viewport;
-        scrollNode.AddComponent(new ScrollView { content = content, viewport = viewport, cacheContent = !isList });
+        scrollNode.AddComponent(new ScrollView { content = content, viewport = viewport, cacheContent = true });
         return content;
     }
 

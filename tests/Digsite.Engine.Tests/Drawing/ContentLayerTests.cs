@@ -182,7 +182,7 @@ public class ContentLayerTests
     [Fact]
     public void A_long_list_is_made_again_only_when_the_view_leaves_the_band_it_holds_and_the_band_holds_every_card_in_view()
     {
-        using Book book = Boot(60);
+        using Book book = Boot(120);
         book.Draw();
         LayerRecorder.MadeLayer held = Assert.Single(book.g.made);
         int made = 0;
@@ -194,8 +194,9 @@ public class ContentLayerTests
             if (book.g.made.Count > 0) { held = Assert.Single(book.g.made); made++; }
             LayerRecorder.ShownLayer shown = Assert.Single(book.g.shown);
             Assert.DoesNotContain(book.g.direct, p => p.name.StartsWith("card"));
-            // The band is no taller than a screen and a half of the viewport's width, and holds the view.
-            Assert.InRange(held.area.height, Viewport.height, 1.5f * Camera.CanvasWidth * Camera.CanvasHeight / Viewport.width + Unit);
+            // The band is no taller than its screens' worth at the viewport's width, nor than a texture may be, and holds the view.
+            float most = MathF.Min(Renderer.LayerScreens * Camera.CanvasWidth * Camera.CanvasHeight / Viewport.width, Renderer.LayerMostPixels * Unit);
+            Assert.InRange(held.area.height, Viewport.height, most + Unit);
             Assert.InRange(Viewport.y - shown.offset.Y, held.area.y, held.area.yMax - Viewport.height);
             Assert.Subset(held.drawn.Select(p => p.name).ToHashSet(), book.CardsInView().ToHashSet());
         });
