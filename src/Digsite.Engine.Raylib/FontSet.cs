@@ -21,14 +21,74 @@ internal sealed class FontSet : IDisposable
     // fontconfig answers through separate processes, tens of milliseconds: the faces are looked up in the
     // background from the moment they are known (the Latin one at once, a language's when it is chosen), while
     // the first scene is being built.
-    readonly Task<FontFace?> latinLookup = Task.Run(FontLookup.Latin);
-    readonly Dictionary<string, Task<FontFace?>> cjkLookups = new();
+    // The answers hold for the whole process, so a build started before the window shares them.
+    static readonly Lazy<Task<FontFace?>> LatinLookup = new(() => Task.Run(FontLookup.Latin));
+    static readonly Dictionary<string, Task<FontFace?>> CjkLookups = new();
+    static readonly Lock PreparedLock = new();
+    static (string language, SortedSet<int> codepoints, Task<FontDraft?> draft)? prepared;
     (string language, SortedSet<int> codepoints, Task<FontDraft?> draft)? early;
 
     public FontSet()
     {
-        for (int c = 32; c < 127; c++) codepoints.Add(c);
-        foreach (char c in "×−…·•©°éáíóúñ¡¿ü€") codepoints.Add(c);
+        AddBase(codepoints);
+        _ = LatinLookup.Value;
+    }
+
+    /// <summary>The characters every build holds, whatever the language.</summary>
+    static void AddBase(SortedSet<int> set)
+    {
+        for (int c = 32; c < 127; c++) set.Add(c);
+        foreach (char c in "×−…·•©°éáíóúñ¡¿ü€") set.Add(c);
+    }
+
+    static bool AddCharacters(SortedSet<int> set, string text)
+    {
+        bool added = false;
+        foreach (Rune r in text.EnumerateRunes())
+            if (r.Value >= 32 && set.Add(r.Value)) added = true;
+        return added;
+    }
+
+    /// <summary>
+    /// Starts the build that <see cref="UseLanguage"/> with this language and characters will need, before any
+    /// font set (or window) exists; any thread. The first font set to choose its language takes it, or frees it.
+    /// </summary>
+    public static void Prepare(string code, string characters)
+    {
+        var set = new SortedSet<int>();
+        AddBase(set);
+        AddCharacters(set, characters);
+        Task<FontFace?> latin = LatinLookup.Value, cjk = CjkLookup(code);
+        var draft = Task.Run(() => Draft(latin.GetAwaiter().GetResult(), cjk.GetAwaiter().GetResult(), set));
+        (string, SortedSet<int>, Task<FontDraft?>)? old;
+        lock (PreparedLock)
+        {
+            old = prepared;
+            prepared = (code, set, draft);
+        }
+        DisposeWhenDone(old?.Item3);
+    }
+
+    static (string language, SortedSet<int> codepoints, Task<FontDraft?> draft)? TakePrepared()
+    {
+        lock (PreparedLock)
+        {
+            var taken = prepared;
+            prepared = null;
+            return taken;
+        }
+    }
+
+    /// <summary>The background build under way (tests: whether a prepared one was taken).</summary>
+    internal Task<FontDraft?>? EarlyDraft => early?.draft;
+
+    /// <summary>The prepared build not yet taken (tests).</summary>
+    internal static Task<FontDraft?>? PreparedDraft
+    {
+        get
+        {
+            lock (PreparedLock) return prepared?.draft;
+        }
     }
 
     /// <summary>
@@ -40,13 +100,24 @@ internal sealed class FontSet : IDisposable
         if (code != language) { language = code; dirty = true; }
         CjkLookup(code);
         Require(characters);
-        if (dirty) StartEarly();
+        var ahead = TakePrepared();
+        if (!dirty)
+            DisposeWhenDone(ahead?.draft);
+        else if (ahead is (string forLanguage, SortedSet<int> forCodepoints, Task<FontDraft?>) && forLanguage == language && forCodepoints.SetEquals(codepoints))
+        {
+            DropEarly();
+            early = ahead;
+        }
+        else
+        {
+            DisposeWhenDone(ahead?.draft);
+            StartEarly();
+        }
     }
 
     public void Require(string text)
     {
-        foreach (Rune r in text.EnumerateRunes())
-            if (r.Value >= 32 && codepoints.Add(r.Value)) dirty = true;
+        if (AddCharacters(codepoints, text)) dirty = true;
     }
 
     /// <summary>Counts atlas builds: text drawn under another build may look different.</summary>
@@ -57,7 +128,7 @@ internal sealed class FontSet : IDisposable
         if (!dirty) return;
         dirty = false;
         Build++;
-        FontDraft? draft = TakeEarly() ?? Draft(latinLookup.GetAwaiter().GetResult(), CjkLookup(language).GetAwaiter().GetResult(), codepoints);
+        FontDraft? draft = TakeEarly() ?? Draft(LatinLookup.Value.GetAwaiter().GetResult(), CjkLookup(language).GetAwaiter().GetResult(), codepoints);
         if (ownFont) UnloadFont(font);
         ownFont = false;
         font = GetFontDefault();
@@ -92,7 +163,7 @@ internal sealed class FontSet : IDisposable
     {
         DropEarly();
         var set = new SortedSet<int>(codepoints);
-        Task<FontFace?> latin = latinLookup, cjk = CjkLookup(language);
+        Task<FontFace?> latin = LatinLookup.Value, cjk = CjkLookup(language);
         early = (language, set, Task.Run(() => Draft(latin.GetAwaiter().GetResult(), cjk.GetAwaiter().GetResult(), set)));
     }
 
@@ -114,17 +185,23 @@ internal sealed class FontSet : IDisposable
     {
         Task<FontDraft?>? task = early?.draft;
         early = null;
-        task?.ContinueWith(t =>
+        DisposeWhenDone(task);
+    }
+
+    static void DisposeWhenDone(Task<FontDraft?>? task)
+        => task?.ContinueWith(t =>
         {
             if (t.IsCompletedSuccessfully) t.Result?.Dispose();
         }, TaskScheduler.Default);
-    }
 
-    Task<FontFace?> CjkLookup(string code)
+    static Task<FontFace?> CjkLookup(string code)
     {
-        if (!cjkLookups.TryGetValue(code, out Task<FontFace?>? lookup))
-            cjkLookups[code] = lookup = FontLookup.IsCjk(code) ? Task.Run(() => FontLookup.Cjk(code)) : Task.FromResult<FontFace?>(null);
-        return lookup;
+        lock (CjkLookups)
+        {
+            if (!CjkLookups.TryGetValue(code, out Task<FontFace?>? lookup))
+                CjkLookups[code] = lookup = FontLookup.IsCjk(code) ? Task.Run(() => FontLookup.Cjk(code)) : Task.FromResult<FontFace?>(null);
+            return lookup;
+        }
     }
 
     /// <summary>Width of a line at a size (in the caller's units).</summary>

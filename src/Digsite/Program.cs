@@ -113,7 +113,9 @@ public static class Program
             headless.Host.Shutdown();
             return 0;
         }
-        // Read and checked while the window opens; a fault in them still surfaces when the first scene is built.
+        // Read and checked while the window opens (and the language's font started); a fault in them still
+        // surfaces when the first scene is built.
+        RaylibFonts.PrepareAhead();
         StartupLoad.Begin();
         var options = new WindowOptions
         {

@@ -28,14 +28,26 @@ public partial class Manager
 
     void UseTranslations(TranslationTable table)
     {
-        string code = LanguageCode.FromDevice(Platform.DeviceLanguage);
-        localeString = table.Languages.Contains(code) ? code : LanguageCode.Fallback;
+        localeString = LanguageIn(table);
         texts = table.Texts;
         // Give the font every character of this language at once, rather than one rebuild per new label.
+        Fonts.UseLanguage(localeString, CharactersOf(table, localeString));
+    }
+
+    /// <summary>The desktop's language when the table has it, else the fallback.</summary>
+    internal static string LanguageIn(TranslationTable table)
+    {
+        string code = LanguageCode.FromDevice(Platform.DeviceLanguage);
+        return table.Languages.Contains(code) ? code : LanguageCode.Fallback;
+    }
+
+    /// <summary>Every text of the language, run together: the characters its font must hold.</summary>
+    internal static string CharactersOf(TranslationTable table, string language)
+    {
         var all = new System.Text.StringBuilder();
-        foreach (Dictionary<string, string> row in texts.Values)
-            if (row.TryGetValue(localeString, out string? t)) all.Append(t);
-        Fonts.UseLanguage(localeString, all.ToString());
+        foreach (Dictionary<string, string> row in table.Texts.Values)
+            if (row.TryGetValue(language, out string? t)) all.Append(t);
+        return all.ToString();
     }
 
     /// <summary>The text of <paramref name="key"/> in the current language; the key itself when the table has none.</summary>

@@ -4,7 +4,7 @@ namespace Digsite.Game;
 
 /// <summary>
 /// The settings and save, the catalogue and the translation table, read and checked on worker threads while the
-/// window opens. The manager takes them when it wakes, in that order; a fault found on a worker is thrown then, as
+/// window opens; the language's font is started as soon as the table is read. The manager takes them when it wakes, in that order; a fault found on a worker is thrown then, as
 /// if the manager had found it itself.
 /// </summary>
 public sealed class StartupLoad
@@ -25,7 +25,14 @@ public sealed class StartupLoad
             return (key, cipher, Manager.ReadSave(Path.Combine(folder, SaveFile.FileName), cipher));
         });
         catalogue = Task.Run(() => (GameUtils.ReadGameDataFile(out int totalParts), totalParts));
-        translations = Task.Run(Manager.ReadTranslationsFile);
+        translations = Task.Run(() =>
+        {
+            TranslationTable table = Manager.ReadTranslationsFile();
+            // The language's font is then started too, so that it is built while the window opens.
+            string language = Manager.LanguageIn(table);
+            Fonts.Prepare(language, Manager.CharactersOf(table, language));
+            return table;
+        });
     }
 
     /// <summary>Starts reading for the run in progress; its manager takes the result.</summary>

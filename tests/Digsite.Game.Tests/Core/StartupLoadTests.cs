@@ -1,3 +1,5 @@
+using Digsite.Engine;
+
 namespace Digsite.Game.Tests.Core;
 
 /// <summary>The catalogue and translations read ahead on workers give the same start, and the same faults, as read in place.</summary>
@@ -27,6 +29,34 @@ public class StartupLoadTests
         Assert.Equal(inPlace.next, ahead.next);
         Assert.Equal(inPlace.keys, ahead.keys);
         Assert.Equal(inPlace.babies, ahead.babies);
+    }
+
+    static readonly AsyncLocal<List<(string language, string characters)>?> Prepared = new();
+
+    [Theory]
+    [InlineData("zh-CN", "zh", "下一关")]
+    [InlineData("ja-JP", "ja", "次へ")]
+    [InlineData("fr-FR", "en", "NextPlay")]
+    public void Reading_ahead_prepares_the_font_the_manager_then_asks_for(string desktop, string language, string characters)
+    {
+        // Other tests may read ahead at the same time: each sees only its own calls.
+        Prepared.Value = [];
+        Fonts.Preparer = (code, text) => Prepared.Value?.Add((code, text));
+        try
+        {
+            using var game = new CoreGame();
+            Manager m = game.Boot(language: desktop, readAhead: true);
+            Assert.Equal([(language, characters)], Prepared.Value);
+            Assert.Equal(language, m.localeString);
+
+            using var inPlace = new CoreGame();
+            inPlace.Boot(language: desktop);
+            Assert.Single(Prepared.Value);
+        }
+        finally
+        {
+            Fonts.Preparer = null;
+        }
     }
 
     public static TheoryData<string, string?, string?, bool> Faults() => new()
