@@ -160,7 +160,10 @@ public sealed partial class RaylibGraphics : IGraphics, ITextureLoader, IDisposa
                 PixelRect band = EdgeBandSource(new PixelRect(src.X, src.Y, src.Width, src.Height), row, col, w * s, h * s);
                 src = new RRect(band.x, band.y, band.width, band.height);
                 Vector2 p = ToPixels(new Vector2(xs[col], ysTop[row]));
-                RecordTexture(texture.handle, t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c, blend: true);
+                // An opaque middle (with its filter's reach into the borders) replaces what lies under it, as a sprite does.
+                bool opaque = row == 1 && col == 1 && c.A == 255
+                    && pictures.IsOpaque(texture.handle, sx[1], sy[1], sx[2] - sx[1], sy[2] - sy[1], w * s, h * s);
+                RecordTexture(texture.handle, t, src, new RRect(p.X, p.Y, w * s, h * s), Vector2.Zero, 0, c, blend: !opaque);
             }
         }
     }

@@ -33,9 +33,13 @@ public sealed partial class Renderer
     readonly List<int> submitOrder = new();
     readonly List<int> heldBack = new();
 
-    /// <summary>Marks the draws of every component whose drawing differs from its drawing in one of the last frames.</summary>
+    /// <summary>
+    /// Marks the draws of every component whose drawing differs from its drawing in one of the last frames, after
+    /// leaving out the hidden ones (so a component moving behind a panel does not count as changing).
+    /// </summary>
     void MarkChanging()
     {
+        DropHidden();
         Span<PendingDraw> all = CollectionsMarshal.AsSpan(draws);
         int start = 0;
         while (start < all.Length)
